@@ -1,0 +1,1 @@
+namespace Pinewhisker.Art; internal static class Placeholder { }
