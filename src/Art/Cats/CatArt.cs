@@ -1,0 +1,8 @@
+namespace Pinewhisker.Art;
+
+public sealed class CatArt : IArtProvider
+{
+    public IEnumerable<string> Paths => [];
+
+    public ArtImage? Draw(string path) => null;
+}

@@ -1,1 +1,0 @@
-namespace Pinewhisker.Art; internal static class Placeholder { }
