@@ -32,6 +32,8 @@ public sealed class Scene
         Current = new Scene();
         Routines.Clear();
         Tweens.Clear();
+        Physics2D.Clear();
+        RenderRegistry.Clear();
         return Current;
     }
 
@@ -44,6 +46,7 @@ public sealed class Scene
         Routines.Tick();
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunUpdates(lateUpdaters, late: true);
+        Physics2D.Step();
         RunDestroys();
         SceneLoader.RunPendingLoad();
     }
