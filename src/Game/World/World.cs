@@ -6,8 +6,9 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// The camp's grid and the questions asked of it: which cell is under a point, where the nearest walkable
 /// cell is, and whether an object of some size may stand somewhere. Also the guests' entrance and trail.
+/// The map generator (<see cref="WorldGridGenerater"/>) lives on the same scene object.
 /// </summary>
-public class World
+public class World : Component
 {
     public static World? instance;
 
@@ -24,13 +25,33 @@ public class World
         new(24, 2), new(7, 4), new(3, 12), new(4, 28), new(5, 46), new(12, 51), new(42, 47), new(39, 39),
     ];
 
-    /// <summary>The grid, row first: nodeMap[y, x] is cell (x, y). Open ground until a map is loaded.</summary>
-    public Node[,] nodeMap;
+    /// <summary>The background picture; drawn, never read.</summary>
+    public SpriteRenderer? bgRenderer;
 
-    public World()
+    /// <summary>The grid, row first: nodeMap[y, x] is cell (x, y). Open ground until a map is loaded.</summary>
+    public Node[,] nodeMap = WorldMapData.OpenGrid();
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
     {
-        instance = this;
-        nodeMap = WorldMapData.OpenGrid();
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>
+    /// The world's share of loading the player state: the grid and the two camp buildings, then the map
+    /// objects (as the object map has them in a new game, from the store afterwards), then the trail.
+    /// Answers the stored objects of a continued game, in row order, for regrowth to take over.
+    /// </summary>
+    public List<WorldObject> LoadWorldRegion()
+    {
+        var generater = GetComponent<WorldGridGenerater>() ?? AddComponent<WorldGridGenerater>();
+        generater.Generate();
+        var stored = new List<WorldObject>();
+        if (Prefs.GetInt(WorldGridGenerater.firstKey, 1) == 1) generater.FirstGenerateNatureObject();
+        else stored = generater.LoadNatureObject();
+        Init();
+        return stored;
     }
 
     /// <summary>Fills the guest trail from the current grid; running it again starts the list afresh.</summary>

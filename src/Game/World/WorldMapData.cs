@@ -17,17 +17,11 @@ public static class WorldMapData
     public const int farmLotALeft = 11, farmLotARight = 23;
     public const int farmLotBLeft = 26, farmLotBRight = 38;
 
-    /// <summary>A text resource of the game by name; an empty text (and a log line) when it is missing.</summary>
+    /// <summary>A text resource of the game by name; an empty text when it is missing (the asset registry logs it).</summary>
     public static string ReadText(string name)
     {
-        using var stream = GameAssembly.Assembly.GetManifestResourceStream(name);
-        if (stream == null)
-        {
-            Log.Write("map resource missing: " + name);
-            return "";
-        }
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
+        Assets.AddTextAssembly(GameAssembly.Assembly);
+        return Assets.LoadText(name) ?? "";
     }
 
     /// <summary>A grid of open ground everywhere, for a world that has not loaded its map yet.</summary>

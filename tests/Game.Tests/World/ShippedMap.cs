@@ -1,10 +1,16 @@
 using System.Numerics;
+using Pinewhisker.Engine;
 
 namespace Pinewhisker.Game.Tests;
 
 /// <summary>A stand-in for whatever the object map makes: the footprint, walkability and crown of its id.</summary>
 sealed class MapObject : WorldObject
 {
+    public MapObject()
+        : this(8)
+    {
+    }
+
     public MapObject(int id)
     {
         var row = MapObjectTable.Get(id);
@@ -24,6 +30,11 @@ sealed class MapObject : WorldObject
 /// <summary>A stand-in for a building: blocks its footprint.</summary>
 sealed class BlockObject : WorldObject
 {
+    public BlockObject()
+        : this(1, 1)
+    {
+    }
+
     public BlockObject(int width, int height) => objectSize = new ObjectSize(width, height);
 }
 
@@ -37,7 +48,7 @@ sealed class ShippedMap
 
     public ShippedMap(bool withObjects = true)
     {
-        world = new World();
+        world = new GameObject("World").AddComponent<World>();
         world.nodeMap = WorldMapData.ParseTerrain(WorldMapData.ReadText(WorldMapData.terrainMapName));
         WorldMapData.ReserveFarmLots(world.nodeMap);
         center = Place(new BlockObject(8, 5), new Vector3(29f, 43f, 0f));

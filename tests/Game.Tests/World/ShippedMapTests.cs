@@ -5,7 +5,7 @@ namespace Pinewhisker.Game.Tests;
 
 /// <summary>The camp map that ships with the game keeps every promise the rest of the game makes about it.</summary>
 [Collection("Game")]
-public class ShippedMapTests
+public class ShippedMapTests : WorldFixture
 {
     const int n = World.gridSize;
 
