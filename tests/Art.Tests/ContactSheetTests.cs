@@ -6,7 +6,8 @@ public class ContactSheetTests
 {
     /// <summary>
     /// Composes every look from its parts with the README's offsets. Set CAT_SHEET to a folder to
-    /// also write the sheets there (cats.png with all looks, cats_0.png.. with five looks each, doubled).
+    /// also write the sheets there (cats.png with all looks, cats_0.png.. with five looks each, doubled;
+    /// CAT_SHEET_LOOKS="14,18" writes just those looks to cats_pick.png).
     /// </summary>
     [Fact]
     public void EveryLookAssemblesFromTheReadmeOffsets()
@@ -18,6 +19,13 @@ public class ContactSheetTests
         if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         sheet.Save(Path.Combine(folder, "cats.png"));
+        var pick = Environment.GetEnvironmentVariable("CAT_SHEET_LOOKS");
+        if (!string.IsNullOrEmpty(pick))
+        {
+            using var chosen = ContactSheet.Compose(pick.Split(',').Select(int.Parse).ToArray(), 2f);
+            chosen.Save(Path.Combine(folder, "cats_pick.png"));
+            return;
+        }
         for (int g = 0; g < 4; g++)
         {
             using var part = ContactSheet.Compose(all.Skip(g * 5).Take(5).ToArray(), 2f);

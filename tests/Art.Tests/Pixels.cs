@@ -43,16 +43,19 @@ public static class Pixels
         return weight == 0 ? Vector3.Zero : sum / weight;
     }
 
-    /// <summary>The vertical extent of the solid pixels, in cells from the pivot (bottom, top).</summary>
+    /// <summary>
+    /// The vertical extent of the solid pixels, in cells from the pivot (bottom, top). The outline is
+    /// 85 % opaque (217), a glow around the picture stays below 205.
+    /// </summary>
     public static (float Bottom, float Top) Extent(ArtImage image)
     {
         int top = -1, bottom = -1;
         for (int y = 0; y < image.Height && top < 0; y++)
             for (int x = 0; x < image.Width; x++)
-                if (Alpha(image, x, y) >= 128) { top = y; break; }
+                if (Alpha(image, x, y) >= 205) { top = y; break; }
         for (int y = image.Height - 1; y >= 0 && bottom < 0; y--)
             for (int x = 0; x < image.Width; x++)
-                if (Alpha(image, x, y) >= 128) { bottom = y; break; }
+                if (Alpha(image, x, y) >= 205) { bottom = y; break; }
         return (CellsOf(image, 0, bottom).Y, CellsOf(image, 0, top).Y);
     }
 

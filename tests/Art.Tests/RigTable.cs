@@ -22,7 +22,10 @@ public sealed partial class RigTable
         return Path.Combine(dir.FullName, "src", "Art", "Cats", "README.md");
     }
 
-    /// <summary>Every markdown table row whose cells hold "(x, y)" pairs, keyed by its first cell and the header's names.</summary>
+    /// <summary>
+    /// Every markdown table cell that holds an "(x, y)" pair, keyed by its row's first cell and its
+    /// column's header; rows of the same name in several tables are merged.
+    /// </summary>
     public static RigTable Load()
     {
         var table = new RigTable();
@@ -34,7 +37,7 @@ public sealed partial class RigTable
             var cells = line.Trim('|').Split('|').Select(c => c.Trim().Trim('`')).ToArray();
             if (cells.All(c => c.StartsWith("---") || c.Length == 0)) continue;
             if (header == null) { header = cells; continue; }
-            var row = new Dictionary<string, Vector2>();
+            if (!table.rows.TryGetValue(cells[0], out var row)) row = [];
             for (int i = 1; i < cells.Length && i < header.Length; i++)
             {
                 var m = Pair().Match(cells[i]);

@@ -49,6 +49,17 @@ public class RigTests
     }
 
     [Theory]
+    [InlineData("front")]
+    [InlineData("side")]
+    [InlineData("back")]
+    public void TheParentedOffsetsAgreeWithTheAbsoluteOnes(string facing)
+    {
+        Assert.True(Vector2.Distance(Rig[facing, "held item"] - Rig[facing, "arm"], Rig[facing, "held item from the arm pivot"]) < 0.002f);
+        if (facing != "back")
+            Assert.True(Vector2.Distance(Rig[facing, "face"] - Rig[facing, "head"], Rig[facing, "face from the head pivot"]) < 0.002f);
+    }
+
+    [Theory]
     [InlineData("front", 0)]
     [InlineData("front", 1)]
     [InlineData("front", 2)]

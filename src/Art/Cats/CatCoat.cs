@@ -42,7 +42,8 @@ internal static class CatCoat
                 break;
             case CatMarking.Glow:
                 if (front) Fill(c, CatBrush.Ellipse(0, 7, 13.5f, 15.5f), belly);
-                Twinkle(c, side ? 8 : -11, 2, 3.5f, SKColors.White);
+                GlowStar(c, side ? 8 : -11, 2, 4.5f, look.Mark2);
+                GlowStar(c, side ? -4 : 12, 15, 3.5f, look.Mark2);
                 break;
             case CatMarking.Snow:
                 Coat(c, look, facing);
@@ -194,7 +195,7 @@ internal static class CatCoat
                 break;
             case CatMarking.Glow:
                 measure.GetPositionAndTangent(length * 0.7f, out var g, out _);
-                Twinkle(c, g.X, g.Y, 3.5f, SKColors.White);
+                GlowStar(c, g.X, g.Y, 4, look.Mark2);
                 break;
         }
     }

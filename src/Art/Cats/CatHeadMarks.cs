@@ -58,8 +58,9 @@ internal static class CatHeadMarks
                 break;
             case CatMarking.Glow:
                 Fill(c, CatBrush.Ellipse(0, 14, 17, 11.5f), belly);
-                Twinkle(c, -29, -16, 4.5f, SKColors.White);
-                Twinkle(c, 31, 15, 3.5f, SKColors.White);
+                GlowStar(c, -28, -16, 5.5f, look.Mark2);
+                GlowStar(c, 31, 14, 4, look.Mark2);
+                GlowStar(c, 10, -25, 3.5f, look.Mark2);
                 break;
             case CatMarking.Snow:
                 Snowflake(c, 0, -21, 5, look.Mark2);
@@ -109,7 +110,8 @@ internal static class CatHeadMarks
                 break;
             case CatMarking.Glow:
                 Fill(c, CatBrush.Ellipse(-27, 12, 16, 9.5f), belly);
-                Twinkle(c, 20, -14, 4.5f, SKColors.White);
+                GlowStar(c, 20, -14, 5.5f, look.Mark2);
+                GlowStar(c, 8, 16, 3.5f, look.Mark2);
                 break;
             case CatMarking.Snow:
                 Snowflake(c, 14, -12, 5, look.Mark2);
@@ -143,7 +145,8 @@ internal static class CatHeadMarks
                 Camouflage(c, look, new SKRect(-42, -31, 42, 30), 3, 6);
                 break;
             case CatMarking.Glow:
-                Twinkle(c, 24, -14, 4.5f, SKColors.White);
+                GlowStar(c, 22, -14, 5.5f, look.Mark2);
+                GlowStar(c, -18, -2, 4, look.Mark2);
                 break;
             case CatMarking.Snow:
                 Snowflake(c, -14, -14, 5, look.Mark2);

@@ -48,17 +48,30 @@ internal static class CatInkOps
         }
     }
 
-    /// <summary>A four-pointed twinkle.</summary>
-    public static void Twinkle(SKCanvas c, float x, float y, float r, SKColor color)
+    /// <summary>A little five-pointed star of luminous paint with its own soft glow.</summary>
+    public static void GlowStar(SKCanvas c, float x, float y, float r, SKColor color)
     {
         using var b = new SKPathBuilder();
-        b.MoveTo(x, y - r);
-        b.QuadTo(x, y, x + r, y);
-        b.QuadTo(x, y, x, y + r);
-        b.QuadTo(x, y, x - r, y);
-        b.QuadTo(x, y, x, y - r);
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float rr = i % 2 == 0 ? r : r * 0.48f;
+            var p = new SKPoint(x + MathF.Cos(a) * rr, y + MathF.Sin(a) * rr);
+            if (i == 0) b.MoveTo(p);
+            else b.LineTo(p);
+        }
         b.Close();
-        Fill(c, b.Detach(), color);
+        using var star = b.Detach();
+        using (var halo = CatBrush.Fill(color.WithAlpha(0xB0)))
+        {
+            halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.6f);
+            c.DrawCircle(x, y, r * 1.1f, halo);
+        }
+        using var fill = CatBrush.Fill(color);
+        fill.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(star, fill);
+        using var soft = CatBrush.Stroke(color, 1.6f);
+        c.DrawPath(star, soft);
     }
 
     /// <summary>Camouflage: patches of the three mark colours scattered over a box, the same every time for a seed.</summary>

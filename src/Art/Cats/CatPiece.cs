@@ -28,13 +28,13 @@ internal static class CatPiece
         if (glow)
         {
             using var halo = CatBrush.Fill(look.Mark);
-            halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, 5.5f);
+            halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, 6.5f);
             c.DrawPath(shape, halo);
             c.DrawPath(shape, halo);
         }
         if (seeThrough)
         {
-            using var layer = new SKPaint { Color = SKColors.White.WithAlpha(0x96) };
+            using var layer = new SKPaint { Color = SKColors.White.WithAlpha(0x80) };
             c.SaveLayer(layer);
         }
         c.Save();
@@ -47,7 +47,7 @@ internal static class CatPiece
         if (seeThrough)
         {
             c.Restore();
-            Gloss(c, shape);
+            Glass(c, shape);
         }
         using var outline = CatBrush.Stroke(seeThrough ? CatBrush.Outline.WithAlpha(0x8C) : CatBrush.Outline, CatBrush.OutlineWidth);
         c.DrawPath(shape, outline);
@@ -78,13 +78,22 @@ internal static class CatPiece
         }
     }
 
-    /// <summary>A glassy shine for the see-through coat.</summary>
-    static void Gloss(SKCanvas c, SKPath shape)
+    /// <summary>The see-through coat's glassy look: a bright rim just inside the edge and a shine.</summary>
+    static void Glass(SKCanvas c, SKPath shape)
     {
         var r = shape.TightBounds;
-        if (r.Width < 14 || r.Height < 14) return;
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
+        using (var rim = CatBrush.Stroke(SKColors.White.WithAlpha(0xA0), 6))
+        {
+            rim.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+            c.DrawPath(shape, rim);
+        }
+        if (r.Width < 14 || r.Height < 14)
+        {
+            c.Restore();
+            return;
+        }
         using var shine = CatBrush.Stroke(SKColors.White.WithAlpha(0xD0), MathF.Max(2f, r.Width * 0.07f));
         var arc = new SKRect(r.Left + r.Width * 0.16f, r.Top + r.Height * 0.14f, r.Right - r.Width * 0.16f, r.Bottom - r.Height * 0.14f);
         using var b = new SKPathBuilder();

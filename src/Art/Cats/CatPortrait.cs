@@ -33,6 +33,7 @@ internal static class CatPortrait
         Cat(c, look, face: true, r - 1);
         using (var ring = CatBrush.Stroke(Glow, 5)) c.DrawCircle(80, 80, r - 2.5f, ring);
         using (var edge = CatBrush.Stroke(Edge, 3)) c.DrawCircle(80, 80, r, edge);
+        Paws(c, look);
         return sheet.FinishWhole(new(80, 80), PixelsPerUnit);
     }
 
@@ -41,6 +42,7 @@ internal static class CatPortrait
     {
         using var sheet = new CatSheet(0, 0, Size, Size);
         Cat(sheet.Canvas, look, face: false, Size * 0.5f - 5);
+        Paws(sheet.Canvas, look);
         return sheet.FinishWhole(new(80, 80), PixelsPerUnit);
     }
 
@@ -54,6 +56,39 @@ internal static class CatPortrait
         CatFaces.Draw(c, CatFacing.Front, index);
         return sheet.FinishWhole(new(80, 80), PixelsPerUnit);
     }
+
+    /// <summary>Both front paws resting on the bottom of the frame, as if peeking over a ledge.</summary>
+    static void Paws(SKCanvas c, CatLook look)
+    {
+        var j = CatRig.Front;
+        c.Save();
+        c.Translate(HeadAt.X, HeadAt.Y);
+        c.Scale(Scale);
+        c.Translate(-j.Head.X, -j.Head.Y);
+        foreach (float x in new[] { -15f, 15f })
+        {
+            var centre = new SKPoint(x, -34);
+            using var paw = CatBrush.Ellipse(centre.X, centre.Y, 9.5f, 7.5f);
+            CatPiece.Draw(c, paw, look, PawFur(look), k =>
+            {
+                if (look.Marking is CatMarking.Tabby or CatMarking.Tiger)
+                    CatInkOps.Bar(k, new(x - 10, -38), new(x + 10, -39), 3, look.Mark);
+                if (look.Marking == CatMarking.Camouflage)
+                    CatInkOps.Fill(k, CatBrush.Blob(x + 3, -36, 4.5f, (int)x + 90), look.Mark2);
+            });
+            using var toe = CatBrush.Stroke(CatBrush.Line.WithAlpha(0x80), 1.6f);
+            c.DrawLine(x - 3, -31.5f, x - 3, -28.5f, toe);
+            c.DrawLine(x + 3, -31.5f, x + 3, -28.5f, toe);
+        }
+        c.Restore();
+    }
+
+    static SKColor PawFur(CatLook look) => look.Marking switch
+    {
+        CatMarking.Tuxedo or CatMarking.Socks => look.Paw ?? look.Fur,
+        CatMarking.Panda => look.Mark,
+        _ => look.Fur,
+    };
 
     static void Cat(SKCanvas c, CatLook look, bool face, float clipRadius)
     {
