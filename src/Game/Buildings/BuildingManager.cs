@@ -1,14 +1,21 @@
+using Pinewhisker.Engine;
+
 namespace Pinewhisker.Game;
 
 /// <summary>
 /// The registry of the camp's buildings. For now it holds the limits the camp level raises;
 /// the buildings themselves, their saving and loading come with the buildings.
 /// </summary>
-public class BuildingManager
+public class BuildingManager : Component
 {
     public static BuildingManager? instance;
 
-    public BuildingManager() => instance = this;
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 
     // How many of each kind the camp level allows. One small tent is allowed from the start;
     // every other kind is locked (0) until a level raises it.

@@ -1,3 +1,5 @@
+using Pinewhisker.Engine;
+
 namespace Pinewhisker.Game;
 
 /// <summary>
@@ -5,11 +7,16 @@ namespace Pinewhisker.Game;
 /// subscribes to the event it counts and unsubscribes when it is claimed. With no quest listening,
 /// raising an event does nothing.
 /// </summary>
-public class QuestManager
+public class QuestManager : Component
 {
     public static QuestManager? instance;
 
-    public QuestManager() => instance = this;
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 
     /// <summary>An item was put into the inventory (not a lent tool coming back).</summary>
     public event Action<Item>? onGetItem;

@@ -1,3 +1,5 @@
+using Pinewhisker.Engine;
+
 namespace Pinewhisker.Game;
 
 /// <summary>
@@ -5,11 +7,16 @@ namespace Pinewhisker.Game;
 /// tells it what changed through these operations; the widgets that show it are not built yet,
 /// so for now each call arrives and draws nothing.
 /// </summary>
-public class UIManager
+public class UIManager : Component
 {
     public static UIManager? instance;
 
-    public UIManager() => instance = this;
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 
     /// <summary>Camp name, reputation, level and the experience bar from the player state.</summary>
     public void RefreshCampUI() { }

@@ -1,10 +1,12 @@
+using Pinewhisker.Engine;
+
 namespace Pinewhisker.Game;
 
 /// <summary>
 /// The roster of workers; list position is the worker's index and 0 is the boss. What workers do
 /// (orders, routines, their place on the map and in the interface) comes with the workers.
 /// </summary>
-public class WorkerManager
+public class WorkerManager : Component
 {
     public static WorkerManager? instance;
 
@@ -13,7 +15,12 @@ public class WorkerManager
 
     public readonly List<Worker> workerList = [];
 
-    public WorkerManager() => instance = this;
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 
     public int WorkerCount => workerList.Count;
 

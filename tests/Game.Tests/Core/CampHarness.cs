@@ -9,11 +9,11 @@ namespace Pinewhisker.Game.Tests;
 sealed class CampHarness
 {
     public readonly MemoryStore store;
-    public readonly QuestManager quests = new();
-    public readonly UIManager ui = new();
-    public readonly SoundManager sound = new();
-    public readonly WorkerManager workers = new();
-    public readonly BuildingManager buildings = new();
+    public readonly QuestManager quests;
+    public readonly UIManager ui;
+    public readonly SoundManager sound;
+    public readonly WorkerManager workers;
+    public readonly BuildingManager buildings;
     public readonly ResourceLoader resources = new();
 
     public CampHarness(MemoryStore? store = null, int seed = 1)
@@ -21,12 +21,23 @@ sealed class CampHarness
         this.store = store ?? new MemoryStore();
         Prefs.Use(this.store);
         Rng.Seed(seed);
+        Log.ToConsole = false;
         Log.ClearRecent();
-        TutorialManager.instance = null;
+        Scene.Reset();
+        quests = Manager<QuestManager>();
+        ui = Manager<UIManager>();
+        sound = Manager<SoundManager>();
+        workers = Manager<WorkerManager>();
+        buildings = Manager<BuildingManager>();
         PlayerData.onLoadWorldRegion = null;
         PlayerData.campName = null;
         PlayerData.ResetToStartValues();
     }
+
+    static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    /// <summary>Puts the tutorial manager in the scene, as a game scene has it from the first frame.</summary>
+    public static void AddTutorial() => Manager<TutorialManager>();
 
     /// <summary>Loads the store as a start of the game does.</summary>
     public void Load() => PlayerData.LoadData();
