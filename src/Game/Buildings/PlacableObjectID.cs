@@ -1,9 +1,6 @@
 namespace Pinewhisker.Game;
 
-/// <summary>
-/// Everything that can stand on the map as a building. Each name is also its asset: "Building/" + name.
-/// Tents: id = colour + 4 × class (small 0..3, big 4..7; colours none, yellow, red, blue).
-/// </summary>
+/// <summary>Everything the player can place; each name is also the asset "Building/" + name.</summary>
 public enum PlacableObjectID
 {
     TentSN = 0,
