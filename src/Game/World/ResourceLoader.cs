@@ -14,4 +14,7 @@ public class ResourceLoader
 
     /// <summary>The fishing rod as it is held in a paw.</summary>
     public static Sprite? LoadFishRodToolSprite() => Assets.LoadSprite("Item/14t");
+
+    /// <summary>A worker from the asset "Character/Worker"; until characters have bodies, the bare worker.</summary>
+    public Worker LoadWorkerObject() => new();
 }

@@ -1,0 +1,42 @@
+using Pinewhisker.Engine;
+
+namespace Pinewhisker.Game.Tests;
+
+/// <summary>
+/// A camp with no scene: a fresh in-memory store, the managers the player state talks to, and the
+/// player state back at its start values. Each test class builds one in its constructor.
+/// </summary>
+sealed class CampHarness
+{
+    public readonly MemoryStore store;
+    public readonly QuestManager quests = new();
+    public readonly UIManager ui = new();
+    public readonly SoundManager sound = new();
+    public readonly WorkerManager workers = new();
+    public readonly BuildingManager buildings = new();
+    public readonly ResourceLoader resources = new();
+
+    public CampHarness(MemoryStore? store = null, int seed = 1)
+    {
+        this.store = store ?? new MemoryStore();
+        Prefs.Use(this.store);
+        Rng.Seed(seed);
+        Log.ClearRecent();
+        TutorialManager.instance = null;
+        PlayerData.onLoadWorldRegion = null;
+        PlayerData.campName = null;
+        PlayerData.ResetToStartValues();
+    }
+
+    /// <summary>Loads the store as a start of the game does.</summary>
+    public void Load() => PlayerData.LoadData();
+
+    /// <summary>The store's whole content, for comparing two moments.</summary>
+    public Dictionary<string, string> Snapshot()
+    {
+        var all = new Dictionary<string, string>();
+        foreach (var key in store.Keys)
+            all[key] = store.GetString(key, "\u0000") is var s && s != "\u0000" ? "s:" + s : "i:" + store.GetInt(key);
+        return all;
+    }
+}
