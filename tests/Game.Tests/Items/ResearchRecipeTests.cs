@@ -6,7 +6,13 @@ namespace Pinewhisker.Game.Tests;
 [Collection("Game")]
 public class ResearchRecipeTests
 {
-    public ResearchRecipeTests() => Prefs.Use(new MemoryStore());
+    readonly MemoryStore store = new();
+
+    public ResearchRecipeTests()
+    {
+        Prefs.Use(store);
+        PlayerData.LoadResearchRegion();   // every line back to level 0, 0 %
+    }
 
     static string Written(ItemBundle bundle) => string.Join(",", bundle.containItems.Select(i => i.ID + "×" + i.Count));
 
@@ -61,4 +67,27 @@ public class ResearchRecipeTests
         Assert.DoesNotContain("{", explain);
         Assert.StartsWith(TextManager.researchExplainString[index][..10], explain);
     }
+
+    [Fact]
+    public void EachLineCarriesItsOwnSavedProgressAndLevelUp()
+    {
+        for (int line = 0; line < ResearchRecipes.rows.Length; line++)
+        {
+            PlayerData.SaveResearchProgress(line, 10 + line);
+            var recipe = RecipeManager.GetResearchRecipe(line, 0);
+            Assert.Equal(10 + line, recipe.currentProgress);
+
+            recipe.researchEndCallback();
+            Assert.Equal(1, PlayerData.ResearchLv_WithIndex(line));
+            Assert.Equal(1, store.GetInt("research_" + PlayerData.researchCodes[line]));
+            for (int other = 0; other < ResearchRecipes.rows.Length; other++)
+                if (other > line) Assert.Equal(0, PlayerData.ResearchLv_WithIndex(other));
+        }
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(14)]
+    public void ThereAreFourteenLines(int index) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => RecipeManager.GetResearchRecipe(index, 0));
 }

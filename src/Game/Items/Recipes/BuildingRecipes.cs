@@ -1,5 +1,5 @@
-using static Pinewhisker.Game.RecipeRows;
 using static Pinewhisker.Game.PlacableObjectID;
+using static Pinewhisker.Game.RecipeRows;
 
 namespace Pinewhisker.Game;
 
