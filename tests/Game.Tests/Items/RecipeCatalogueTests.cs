@@ -105,6 +105,22 @@ public class RecipeCatalogueTests
         Assert.Equal(id, RecipeManager.GetBuildingRecipe(type, buildingClass).outputId);
 
     [Theory]
+    [InlineData("workshop", new[] { 11, 9 })]
+    [InlineData("kitchen", new[] { 16, 9, 4, 5 })]
+    [InlineData("building", new[] { 10, 6, 11 })]
+    public void EveryMenuTabIsFilledWithoutGaps(string table, int[] tabSizes)
+    {
+        int[] indices = table switch
+        {
+            "workshop" => WorkshopRecipes.rows.Select(r => r.index).ToArray(),
+            "kitchen" => KitchenRecipes.rows.Select(r => r.index).ToArray(),
+            _ => BuildingRecipes.rows.Select(r => r.index).ToArray(),
+        };
+        var expected = tabSizes.SelectMany((size, tab) => Enumerable.Range(tab * 100, size)).ToArray();
+        Assert.Equal(expected, indices);
+    }
+
+    [Theory]
     [InlineData(11)]
     [InlineData(99)]
     [InlineData(109)]
