@@ -135,11 +135,5 @@ internal static class CatBrush
         return (state & 0xFFFFFF) / (float)0x1000000;
     }
 
-    public static SKColor Mix(SKColor a, SKColor b, float t) => new(
-        (byte)(a.Red + (b.Red - a.Red) * t),
-        (byte)(a.Green + (b.Green - a.Green) * t),
-        (byte)(a.Blue + (b.Blue - a.Blue) * t),
-        (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
-
     static SKPoint Mid(SKPoint a, SKPoint b) => new((a.X + b.X) * 0.5f, (a.Y + b.Y) * 0.5f);
 }

@@ -10,8 +10,11 @@ internal static class CatPortrait
 {
     public const int Size = 160;
 
-    /// <summary>Portraits are interface pictures: two pixels per reference pixel (80 reference pixels across).</summary>
-    public const float PixelsPerUnit = 2f;
+    /// <summary>
+    /// Like the world pictures, 96 pixels per unit (a portrait is 1.67 cells across when shown in the
+    /// world); interface slots stretch it to their own size.
+    /// </summary>
+    public const float PixelsPerUnit = 96f;
 
     const float Scale = 1.4f;
     static readonly SKPoint HeadAt = new(80, 80);
