@@ -49,11 +49,10 @@ public sealed class Item
     public Item Copy() => new(itemId, itemCount);
 
     /// <summary>The item's icon.</summary>
-    public string? GetSprite() => ResourceLoader.instance?.LoadItemSprite(itemId);
+    public Sprite? GetSprite() => ResourceLoader.LoadItemSprite(itemId);
 
     /// <summary>What a worker holds in its paw; the fishing rod has a picture of its own.</summary>
-    public string? GetToolSprite() =>
-        itemId == FishingRodId ? ResourceLoader.instance?.LoadFishRodToolSprite() : GetSprite();
+    public Sprite? GetToolSprite() => itemId == FishingRodId ? ResourceLoader.LoadFishRodToolSprite() : GetSprite();
 
     const int FishingRodId = 14;
 

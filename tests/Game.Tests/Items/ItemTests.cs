@@ -52,9 +52,8 @@ public class ItemTests
     [InlineData(14, "Item/14", "Item/14t")]   // the rod is held with a picture of its own
     public void Sprites(int id, string icon, string inPaw)
     {
-        _ = new ResourceLoader();
         var item = new Item(id, 1);
-        Assert.Equal(icon, item.GetSprite());
-        Assert.Equal(inPaw, item.GetToolSprite());
+        Assert.Equal(icon, item.GetSprite()?.Name);
+        Assert.Equal(inPaw, item.GetToolSprite()?.Name);
     }
 }
