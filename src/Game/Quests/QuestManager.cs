@@ -29,6 +29,9 @@ public class QuestManager : Component
     /// <summary>The camp gained levels (always 1 at a time).</summary>
     public event Action<int>? onLevelUpCamp;
 
+    /// <summary>Sets up the quest lines once the player state has loaded (start sequence).</summary>
+    public void Init() { }
+
     public void OnGetItem(Item item) => onGetItem?.Invoke(item);
 
     public void OnGetPineCone(int amount) => onGetPineCone?.Invoke(amount);
