@@ -23,6 +23,7 @@ public static class GameScene
     public static void Build()
     {
         BuildManagers();
+        BuildWorld();
         BuildClock();
         BuildDebugTool();
         BuildCamera();
@@ -43,6 +44,14 @@ public static class GameScene
         _ = new ResourceLoader();
         // present from the first frame; once the tutorial has ended it removes itself
         Manager<TutorialManager>();
+    }
+
+    /// <summary>The camp's grid and its map generator, on one object; the world loads with the player state.</summary>
+    static void BuildWorld()
+    {
+        var worldObject = new GameObject("World");
+        worldObject.AddComponent<World>();
+        worldObject.AddComponent<WorldGridGenerater>();
     }
 
     /// <summary>The day's tint over the whole world and the hand of the clock.</summary>
