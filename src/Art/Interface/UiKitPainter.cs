@@ -102,11 +102,13 @@ internal static class UiKitPainter
         float top = pressed ? Lip : 0f;
         if (!pressed) EdgedBox(c, 0, Lip, w, faceH + 2, r, lip, edge, Edge);
         var body = pressed ? UiPalette.Darken(face, 0.06f) : face;
-        EdgedBox(c, 0, top, w, faceH, r, body, edge, Edge);
+        // Pressed, the face fills the whole of where the lip was, down to the bottom edge.
+        float height = pressed ? faceH + 2 : faceH;
+        EdgedBox(c, 0, top, w, height, r, body, edge, Edge);
         Glaze(c, Edge + 5, top + Edge + 2, w - 2 * Edge - 10, 18, 10, pressed ? 0.3f : 0.55f);
         // A soft shade along the lower inside of the face gives it a little roundness.
         using (var s = Line(UiPalette.WithAlpha(UiPalette.Darken(face, 0.2f), 0.45f), 2.5f))
-            c.DrawLine(r - 4, top + faceH - Edge - 3, w - r + 4, top + faceH - Edge - 3, s);
+            c.DrawLine(r - 4, top + height - Edge - 3, w - r + 4, top + height - Edge - 3, s);
         return Finish(pic, 24, 30, 24, 24);
     }
 
