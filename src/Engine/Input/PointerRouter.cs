@@ -35,6 +35,7 @@ internal static class PointerRouter
         p.Press = Allowed(UISystem.FindHandler<IPointerHandler>(hit.Transform));
         p.Drag = Allowed(UISystem.FindHandler<IDragHandler>(hit.Transform));
         p.EligibleForClick = p.Press != null;
+        if (p.Drag != null && Alive(p.Drag)) p.Drag.OnPotentialDrag(e);
         if (p.Press != null && Alive(p.Press)) p.Press.OnPointerDown(e);
     }
 
