@@ -46,12 +46,13 @@ public static class GameScene
         Manager<TutorialManager>();
     }
 
-    /// <summary>The camp's grid and its map generator, on one object; the world loads with the player state.</summary>
+    /// <summary>The camp's grid, its map generator and the river, on one object; the world loads with the player state.</summary>
     static void BuildWorld()
     {
         var worldObject = new GameObject("World");
         worldObject.AddComponent<World>();
         worldObject.AddComponent<WorldGridGenerater>();
+        worldObject.AddComponent<N_River>();
     }
 
     /// <summary>The day's tint over the whole world and the hand of the clock.</summary>

@@ -29,10 +29,15 @@ public class QuestManager : Component
     /// <summary>The camp gained levels (always 1 at a time).</summary>
     public event Action<int>? onLevelUpCamp;
 
+    /// <summary>A worker gathered a tree, rock, weed, leaf pile or berry bush.</summary>
+    public event Action<NatureObjectType>? onCollectNature;
+
     /// <summary>Sets up the quest lines once the player state has loaded (start sequence).</summary>
     public void Init() { }
 
     public void OnGetItem(Item item) => onGetItem?.Invoke(item);
+
+    public void OnCollectNature(NatureObjectType type) => onCollectNature?.Invoke(type);
 
     public void OnGetPineCone(int amount) => onGetPineCone?.Invoke(amount);
 

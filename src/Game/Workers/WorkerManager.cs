@@ -45,6 +45,24 @@ public class WorkerManager : Component
         if (needSave) PlayerData.RecruitSave(worker);
     }
 
+    /// <summary>The worker the player has selected; none before the roster has loaded.</summary>
+    public Worker? CurrentSelectedWorker => workerList.Count > 0 ? workerList[0] : null;
+
+    // The orders the map's objects give. The worker actions answer them; until they do, every order is
+    // refused and changes nothing.
+
+    /// <summary>Starts gathering <paramref name="recipe"/>'s target with that worker; true when the work started.</summary>
+    public virtual bool TryCollectAction(CollectRecipe recipe, Worker worker) => false;
+
+    /// <summary>Sends the selected worker to fetch water at a spot on the river bank.</summary>
+    public virtual bool TryGetWater(System.Numerics.Vector3 position) => false;
+
+    /// <summary>Sends a worker to fish from a spot on the river bank.</summary>
+    public virtual bool TryFishing(System.Numerics.Vector3 position, Worker? worker) => false;
+
+    /// <summary>Stops whatever the worker is doing.</summary>
+    public virtual void CancelAction(Worker? worker) { }
+
     /// <summary>The workers' share of the camp's reputation.</summary>
     public int GetReputation()
     {
