@@ -12,18 +12,41 @@ internal sealed class SampleScene : IDisposable
     // Rows from the top of the picture (the highest y first). . grass, ~ river, o pond, = trail, F forest, C cliff.
     public static readonly string[] Ground =
     [
-        "FFFF....~~...CCC",
-        "FFF.....~~...CCC",
-        "FF......~~....CC",
-        "F.......~~~.....",
-        "=========~~=====",
-        ".....=...~~.....",
-        ".....=...~~.....",
-        ".....=...~~~....",
-        "oo...=....~~....",
-        "ooo..=....~~....",
-        "oo...=....~~....",
-        ".....=.....~~...",
+        "............~~FF",
+        "............~~FF",
+        "...........~~.FF",
+        "...........~~..F",
+        "...........~~...",
+        "..........~~....",
+        "==========~~====",
+        "........=..~~...",
+        "........=...~~.C",
+        "oo......=...~~CC",
+        "ooo.....=....~~C",
+        "oo......=....~~C",
+    ];
+
+    /// <summary>The patch's objects: path, zero cell and footprint.</summary>
+    public static readonly (string Path, int X, int Y, int W, int H)[] Objects =
+    [
+        ("Building/Center", 0, 6, 8, 5),
+        ("Building/CampFire", 4, 2, 2, 2),
+        ("Building/TentSR/Open", 9, 1, 3, 3),
+        ("NatureObject/Tree", 8, 9, 1, 1),
+        ("NatureObject/Tree", 10, 9, 1, 1),
+        ("NatureObject/Tree", 9, 11, 1, 1),
+        ("NatureObject/Tree", 3, 0, 1, 1),
+        ("NatureObject/Tree", 2, 3, 1, 1),
+        ("NatureObject/TreeApple", 0, 4, 1, 1),
+        ("NatureObject/Rock0", 8, 8, 1, 1),
+        ("NatureObject/Rock1", 13, 8, 1, 1),
+        ("NatureObject/Weed2", 9, 7, 2, 2),
+        ("NatureObject/BerryBush", 14, 7, 2, 1),
+        ("NatureObject/Leaves", 5, 0, 2, 1),
+        ("Building/FlowerY", 6, 3, 1, 1),
+        ("Building/FlowerR", 7, 2, 1, 1),
+        ("Building/FlowerB", 10, 4, 1, 1),
+        ("Building/LightB", 7, 6, 1, 1),
     ];
 
     public const int Cols = 16, Rows = 12;

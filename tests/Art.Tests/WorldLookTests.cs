@@ -23,12 +23,26 @@ public class WorldLookTests
     }
 
     [Fact]
-    public void SampleScene_IsComposedFromTheWorldPictures()
+    public void SampleScene_GroundCoversEveryPixel_AndObjectsStandOnIt()
     {
         using var scene = new SampleScene();
         scene.DrawGround(0);
+        var ground = scene.Bitmap.Copy();
+        Assert.True(scene.Put("Tile/Decor/BridgeAcross", 10.5f, 5.5f));
+        Assert.True(scene.Put("Tile/Decor/BridgeAcross", 11.5f, 5.5f));
+        Assert.True(scene.Put("Tile/Decor/LilyPad0", 0.8f, 1.6f));
+        Assert.True(scene.Put("Tile/Decor/LilyPad1", 1.7f, 0.7f));
+        Assert.True(scene.Put("Tile/Decor/Reeds", 2.75f, 2.05f));
+        scene.DrawObjects(SampleScene.Objects);
+        Assert.True(scene.Put("Building/CampFire/Flame/0", 5f, 2f));
         ArtPicture.Save(scene.Bitmap, "pinewhisker-world-scene.png");
-        ArtPicture.SaveCrop(scene.Bitmap, new SKRectI(1150, 0, 1536, 400), 2f, "pinewhisker-world-crop1.png");
-        ArtPicture.SaveCrop(scene.Bitmap, new SKRectI(0, 0, 500, 420), 2f, "pinewhisker-world-crop2.png");
+        ArtPicture.SaveCrop(scene.Bitmap, new SKRectI(0, 200, 800, 1152), 1f, "pinewhisker-world-crop1.png");
+        ArtPicture.SaveCrop(scene.Bitmap, new SKRectI(800, 0, 1536, 1152), 1f, "pinewhisker-world-crop2.png");
+
+        // The ground layers leave no hole anywhere in the patch.
+        for (int y = 0; y < ground.Height; y += 3)
+            for (int x = 0; x < ground.Width; x += 3)
+                Assert.Equal(255, ground.GetPixel(x, y).Alpha);
+        ground.Dispose();
     }
 }

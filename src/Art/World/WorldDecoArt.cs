@@ -175,7 +175,7 @@ internal static class WorldDecoArt
     /// <summary>The lamp's light at night, hung at the lamp's pivot.</summary>
     static ArtImage LampGlow(SKColor colour)
     {
-        using var s = new WorldSketch(-1.4f, -0.05f, 1.4f, LanternY + 1.4f);
+        using var s = new WorldSketch(-1.4f, -0.05f, 1.4f, LanternY + 1.4f, WorldGroundArt.SoftPixelsPerCell);
         using var glow = Circle(0f, LanternY, 1.35f);
         s.FillRadial(glow, 0f, LanternY, 1.35f, WithAlpha(colour, 0.6f), WithAlpha(colour, 0f));
         return s.Finish();
