@@ -49,23 +49,32 @@ internal sealed class SampleScene : IDisposable
         ("Building/LightB", 7, 6, 1, 1),
     ];
 
-    public const int Cols = 16, Rows = 12;
+    public int Cols { get; }
+    public int Rows { get; }
+    readonly string[] ground;
     readonly WorldArt art = new();
     readonly Dictionary<string, SKBitmap> cache = [];
     public SKBitmap Bitmap { get; }
     readonly SKCanvas canvas;
     readonly float scale;
 
-    public SampleScene(float scale = 96f)
+    public SampleScene(float scale = 96f) : this(Ground, scale)
     {
+    }
+
+    public SampleScene(string[] groundRows, float scale = 96f)
+    {
+        ground = groundRows;
+        Rows = groundRows.Length;
+        Cols = groundRows[0].Length;
         this.scale = scale;
         Bitmap = new SKBitmap(new SKImageInfo((int)(Cols * scale), (int)(Rows * scale), SKColorType.Rgba8888, SKAlphaType.Premul));
         canvas = new SKCanvas(Bitmap);
         canvas.Clear(SKColors.White);
     }
 
-    public static char At(int x, int y) =>
-        x < 0 || y < 0 || x >= Cols || y >= Rows ? '\0' : Ground[Rows - 1 - y][x];
+    public char At(int x, int y) =>
+        x < 0 || y < 0 || x >= Cols || y >= Rows ? '\0' : ground[Rows - 1 - y][x];
 
     public void DrawGround(int frame)
     {
@@ -82,7 +91,7 @@ internal sealed class SampleScene : IDisposable
     void Layer(char kind, Func<int, string?> pick)
     {
         // Cells past the patch's edge count as their nearest cell inside, so the layers run off the picture.
-        static char Clamped(int x, int y) => At(Math.Clamp(x, 0, Cols - 1), Math.Clamp(y, 0, Rows - 1));
+        char Clamped(int x, int y) => At(Math.Clamp(x, 0, Cols - 1), Math.Clamp(y, 0, Rows - 1));
         for (int y = 0; y <= Rows; y++)
             for (int x = 0; x <= Cols; x++)
             {

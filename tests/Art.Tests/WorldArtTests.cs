@@ -32,6 +32,38 @@ public class WorldArtTests
         }
     }
 
+    public static TheoryData<string> FramedPictures()
+    {
+        var data = new TheoryData<string>();
+        foreach (var p in new WorldArt().Paths)
+        {
+            // Ground tiles, the guide cell and the line strip are meant to run to their edges.
+            if (p.StartsWith("Tile/Grass/") || p.StartsWith("Tile/River/") || p.StartsWith("Tile/Pond/") || p.StartsWith("Tile/Trail/") ||
+                p.StartsWith("Tile/Forest/") || p.StartsWith("Tile/Cliff/") || p == "Building/Guide" || p == "Effect/Fishing/Line") continue;
+            data.Add(p);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FramedPictures))]
+    public void Pictures_AreNotCutOffAtTheirEdges(string path)
+    {
+        var image = art.Draw(path)!;
+        int worst = 0;
+        for (int x = 0; x < image.Width; x++)
+        {
+            worst = Math.Max(worst, image.Pixels[(x * 4) + 3]);
+            worst = Math.Max(worst, image.Pixels[((((image.Height - 1) * image.Width) + x) * 4) + 3]);
+        }
+        for (int y = 0; y < image.Height; y++)
+        {
+            worst = Math.Max(worst, image.Pixels[((y * image.Width) * 4) + 3]);
+            worst = Math.Max(worst, image.Pixels[((((y * image.Width) + image.Width - 1) * 4) + 3)]);
+        }
+        Assert.True(worst < 40, $"{path} touches its edge (alpha {worst})");
+    }
+
     public static TheoryData<string> NamedAssets()
     {
         var data = new TheoryData<string>();

@@ -45,4 +45,54 @@ public class WorldLookTests
                 Assert.Equal(255, ground.GetPixel(x, y).Alpha);
         ground.Dispose();
     }
+
+    [Fact]
+    public void ServiceScene_EveryBuildingStandsOnItsShadow()
+    {
+        string[] ground =
+        [
+            "........................",
+            "........................",
+            "........................",
+            "........................",
+            "........................",
+            "........................",
+            "========================",
+            "........................",
+            "........................",
+            "........................",
+            "........................",
+            "........................",
+            "........................",
+            "........................",
+        ];
+        using var scene = new SampleScene(ground, 64f);
+        scene.DrawGround(0);
+        scene.DrawObjects(
+        [
+            ("Building/Farm", 0, 0, 13, 7),
+            ("Building/Spa", 14, 0, 10, 4),
+            ("Building/Cafe", 0, 8, 6, 3),
+            ("Building/Library", 7, 8, 7, 3),
+            ("Building/Hammock", 14, 5, 5, 1),
+            ("Building/CampCar", 19, 8, 5, 2),
+            ("Building/StatueN", 15, 11, 3, 2),
+            ("Building/StatueL", 19, 11, 2, 2),
+            ("Building/StatueB", 21, 11, 3, 2),
+            ("Building/LightW", 14, 8, 1, 1),
+            ("Building/TentBY/Open", 0, 11, 4, 3),
+            ("Building/OakHouse", 5, 11, 4, 4),
+            ("Building/SakuraR", 10, 12, 1, 1),
+            ("Building/SakuraB", 12, 12, 1, 1),
+            ("Building/FlowerS", 18, 7, 1, 1),
+        ]);
+        float[] plots = [-3f, 1.5f, 3f, 1.5f, -3f, -1.5f, 3f, -1.5f];
+        string[] crops = ["Farm/1_1", "Farm/2_1", "Farm/7_1_1", "Farm/3_0"];
+        for (int k = 0; k < 4; k++) Assert.True(scene.Put(crops[k], 6.5f + plots[k * 2], 3.5f + plots[(k * 2) + 1] + (k == 3 ? 0.3f : 0.5f)));
+        Assert.True(scene.Put("Building/Spa/House", 19f, 0f));
+        Assert.True(scene.Put("Building/Spa/Statue", 19f, 0f));
+        Assert.True(scene.Put("Building/Spa/Water", 19f - 0.75f, 1.1f));
+        ArtPicture.Save(scene.Bitmap, "pinewhisker-world-scene2.png");
+        Assert.Equal(255, scene.Bitmap.GetPixel(10, 10).Alpha);
+    }
 }

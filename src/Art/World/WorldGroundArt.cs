@@ -15,7 +15,7 @@ internal static class WorldGroundArt
     /// <summary>One grass cell; every variant has the same plain rim so any two lie side by side without a seam.</summary>
     public static ArtImage Grass(int variant)
     {
-        using var s = new WorldSketch(-0.5f, -0.5f, 0.5f, 0.5f);
+        using var s = new WorldSketch(-0.5f, -0.5f, 0.5f, 0.5f, margin: 0f);
         s.Canvas.Clear(WorldPalette.Grass);
         var rng = new Random(100 + variant);
         switch (variant)

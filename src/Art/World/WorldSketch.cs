@@ -27,9 +27,17 @@ internal sealed class WorldSketch : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>A picture covering x from <paramref name="left"/> to <paramref name="right"/> and y from <paramref name="bottom"/> to <paramref name="top"/>, in cells around the pivot.</summary>
-    public WorldSketch(float left, float bottom, float right, float top, float pixelsPerCell = Px)
+    /// <summary>
+    /// A picture covering x from <paramref name="left"/> to <paramref name="right"/> and y from
+    /// <paramref name="bottom"/> to <paramref name="top"/>, in cells around the pivot, with a clear
+    /// <paramref name="margin"/> all round so outlines and soft edges are never cut off.
+    /// </summary>
+    public WorldSketch(float left, float bottom, float right, float top, float pixelsPerCell = Px, float margin = 0.08f)
     {
+        left -= margin;
+        bottom -= margin;
+        right += margin;
+        top += margin;
         scale = pixelsPerCell;
         Width = Math.Max(1, (int)MathF.Ceiling((right - left) * scale));
         Height = Math.Max(1, (int)MathF.Ceiling((top - bottom) * scale));
