@@ -24,7 +24,7 @@ public class WorldArtTests
         Assert.Equal(path.StartsWith("Shadow/") || path.EndsWith("/Glow") ? 48f : 96f, image.PixelsPerUnit);
         Assert.InRange(image.PivotX, 0f, 1f);
         Assert.InRange(image.PivotY, 0f, 1f);
-        Assert.True(ArtPicture.OpaqueCount(image) > 0, $"{path} is empty");
+        Assert.True(WorldTestPicture.OpaqueCount(image) > 0, $"{path} is empty");
         for (int k = 0; k < image.Pixels.Length; k += 4)
         {
             byte a = image.Pixels[k + 3];
@@ -69,7 +69,7 @@ public class WorldArtTests
         var data = new TheoryData<string>();
         foreach (var n in new[] { "Weed0", "Weed1", "Weed2", "Weed3", "Weed4", "Rock0", "Rock1", "Tree", "BerryBush", "Leaves", "TreeApple" })
             data.Add("NatureObject/" + n);
-        foreach (var n in BuildingFootprints.Names) data.Add("Building/" + n);
+        foreach (var n in WorldBuildingFootprints.Names) data.Add("Building/" + n);
         data.Add("Building/Guide");
         for (int c = 0; c < 10; c++)
         {

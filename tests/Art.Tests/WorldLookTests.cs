@@ -4,28 +4,34 @@ namespace Pinewhisker.Art.Tests;
 
 public class WorldLookTests
 {
+    /// <summary>Every picture lands on one of the contact sheets (written to the temp folder for looking at).</summary>
     [Fact]
     public void ContactSheets_ShowEveryPicture()
     {
         var art = new WorldArt();
         var all = art.Paths.ToList();
-        ContactSheet.Write(art, all.Where(p => p.StartsWith("NatureObject/")), "pinewhisker-sheet-nature.png", 96f, 6);
-        ContactSheet.Write(art, all.Where(p => p.StartsWith("Shadow/")), "pinewhisker-sheet-shadows.png", 24f, 8);
-        ContactSheet.Write(art, all.Where(p => p.StartsWith("Tile/") && !p.EndsWith("/1") && !p.EndsWith("/2") && !p.EndsWith("/3")), "pinewhisker-sheet-tiles.png", 96f, 16);
-        ContactSheet.Write(art, all.Where(p => p.StartsWith("Building/")), "pinewhisker-sheet-buildings.png", 40f, 6);
-        ContactSheet.Write(art, all.Where(p => p.StartsWith("Farm/") || p.StartsWith("Effect/")), "pinewhisker-sheet-farm.png", 64f, 8);
+        // Water frames 1 to 3 look like frame 0 and stay off the tile sheet.
+        static bool LaterFrame(string p) => (p.StartsWith("Tile/River/") || p.StartsWith("Tile/Pond/")) && !p.EndsWith("/0");
+        int shown = 0;
+        shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("NatureObject/")), "pinewhisker-sheet-nature.png", 96f, 6);
+        shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Shadow/")), "pinewhisker-sheet-shadows.png", 24f, 8);
+        shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Tile/") && !LaterFrame(p)), "pinewhisker-sheet-tiles.png", 96f, 16);
+        shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Building/")), "pinewhisker-sheet-buildings.png", 40f, 6);
+        shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Farm/") || p.StartsWith("Effect/")), "pinewhisker-sheet-farm.png", 64f, 8);
+        Assert.Equal(all.Count(p => !LaterFrame(p)), shown);
+
         var focus = Environment.GetEnvironmentVariable("PINEWHISKER_FOCUS");
         if (!string.IsNullOrEmpty(focus))
         {
             var prefixes = focus.Split(',');
-            ContactSheet.Write(art, all.Where(p => prefixes.Any(f => p.StartsWith(f))), "pinewhisker-sheet-focus.png", 90f, 3);
+            WorldContactSheet.Write(art, all.Where(p => prefixes.Any(f => p.StartsWith(f))), "pinewhisker-sheet-focus.png", 90f, 3);
         }
     }
 
     [Fact]
     public void SampleScene_GroundCoversEveryPixel_AndObjectsStandOnIt()
     {
-        using var scene = new SampleScene();
+        using var scene = new WorldSampleScene();
         scene.DrawGround(0);
         var ground = scene.Bitmap.Copy();
         Assert.True(scene.Put("Tile/Decor/BridgeAcross", 10.5f, 5.5f));
@@ -33,11 +39,11 @@ public class WorldLookTests
         Assert.True(scene.Put("Tile/Decor/LilyPad0", 0.8f, 1.6f));
         Assert.True(scene.Put("Tile/Decor/LilyPad1", 1.7f, 0.7f));
         Assert.True(scene.Put("Tile/Decor/Reeds", 2.75f, 2.05f));
-        scene.DrawObjects(SampleScene.Objects);
+        scene.DrawObjects(WorldSampleScene.Objects);
         Assert.True(scene.Put("Building/CampFire/Flame/0", 5f, 2f));
-        ArtPicture.Save(scene.Bitmap, "pinewhisker-world-scene.png");
-        ArtPicture.SaveCrop(scene.Bitmap, new SKRectI(0, 200, 800, 1152), 1f, "pinewhisker-world-crop1.png");
-        ArtPicture.SaveCrop(scene.Bitmap, new SKRectI(800, 0, 1536, 1152), 1f, "pinewhisker-world-crop2.png");
+        WorldTestPicture.Save(scene.Bitmap, "pinewhisker-world-scene.png");
+        WorldTestPicture.SaveCrop(scene.Bitmap, new SKRectI(0, 200, 800, 1152), 1f, "pinewhisker-world-crop1.png");
+        WorldTestPicture.SaveCrop(scene.Bitmap, new SKRectI(800, 0, 1536, 1152), 1f, "pinewhisker-world-crop2.png");
 
         // The ground layers leave no hole anywhere in the patch.
         for (int y = 0; y < ground.Height; y += 3)
@@ -66,7 +72,7 @@ public class WorldLookTests
             "........................",
             "........................",
         ];
-        using var scene = new SampleScene(ground, 64f);
+        using var scene = new WorldSampleScene(ground, 64f);
         scene.DrawGround(0);
         scene.DrawObjects(
         [
@@ -92,7 +98,7 @@ public class WorldLookTests
         Assert.True(scene.Put("Building/Spa/House", 19f, 0f));
         Assert.True(scene.Put("Building/Spa/Statue", 19f, 0f));
         Assert.True(scene.Put("Building/Spa/Water", 19f - 0.75f, 1.1f));
-        ArtPicture.Save(scene.Bitmap, "pinewhisker-world-scene2.png");
+        WorldTestPicture.Save(scene.Bitmap, "pinewhisker-world-scene2.png");
         Assert.Equal(255, scene.Bitmap.GetPixel(10, 10).Alpha);
     }
 }

@@ -7,7 +7,7 @@ namespace Pinewhisker.Art.Tests;
 /// layers (trail, water, cliff, forest) on the grid corners, then shadows and objects from the back row
 /// to the front.
 /// </summary>
-internal sealed class SampleScene : IDisposable
+internal sealed class WorldSampleScene : IDisposable
 {
     // Rows from the top of the picture (the highest y first). . grass, ~ river, o pond, = trail, F forest, C cliff.
     public static readonly string[] Ground =
@@ -58,11 +58,11 @@ internal sealed class SampleScene : IDisposable
     readonly SKCanvas canvas;
     readonly float scale;
 
-    public SampleScene(float scale = 96f) : this(Ground, scale)
+    public WorldSampleScene(float scale = 96f) : this(Ground, scale)
     {
     }
 
-    public SampleScene(string[] groundRows, float scale = 96f)
+    public WorldSampleScene(string[] groundRows, float scale = 96f)
     {
         ground = groundRows;
         Rows = groundRows.Length;
@@ -120,7 +120,7 @@ internal sealed class SampleScene : IDisposable
         {
             var image = art.Draw(path);
             if (image == null) return false;
-            bmp = ArtPicture.ToBitmap(image);
+            bmp = WorldTestPicture.ToBitmap(image);
             cache[path] = bmp;
             pivots[path] = (image.PivotX, image.PivotY, image.PixelsPerUnit);
         }
