@@ -58,7 +58,7 @@ internal static class WorldBuildingParts
         // pixels and laid over the whole roof as a tiled fill, its rows resting on the eave at y0.
         int tw = Math.Max(8, (int)MathF.Round(tileWidth * WorldSketch.Px));
         int rh = Math.Max(6, (int)MathF.Round(rowHeight * WorldSketch.Px));
-        using var pattern = new SKBitmap(new SKImageInfo(tw, rh * 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var pattern = new SKBitmap(new SKImageInfo(tw, rh * 2, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using (var c = new SKCanvas(pattern))
         {
             c.Clear(tile);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pinewhisker.Art;
@@ -15,8 +16,6 @@ internal sealed class WorldSketch : IDisposable
     public const float InkWidth = 3f / Px;
 
     readonly SKBitmap bitmap;
-    readonly byte[] pixels;
-    System.Runtime.InteropServices.GCHandle pin;
     readonly SKPaint fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly float left;
@@ -43,13 +42,10 @@ internal sealed class WorldSketch : IDisposable
         Height = Math.Max(1, (int)MathF.Ceiling((top - bottom) * scale));
         this.left = left;
         this.bottom = bottom;
-        // The canvas draws straight into the array the picture hands out, so nothing is copied at the end.
-        pixels = new byte[Width * Height * 4];
-        pin = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        bitmap = new SKBitmap();
-        bitmap.InstallPixels(info, pin.AddrOfPinnedObject(), info.RowBytes);
+        // Skia draws fastest in the machine's own pixel order; Finish turns it into RGBA.
+        bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         Canvas = new SKCanvas(bitmap);
+        Canvas.Clear(SKColors.Transparent);
         Canvas.Translate(-left * scale, Height + (bottom * scale));
         Canvas.Scale(scale, -scale);
     }
@@ -186,6 +182,18 @@ internal sealed class WorldSketch : IDisposable
     public ArtImage Finish()
     {
         Canvas.Flush();
+        var pixels = new byte[Width * Height * 4];
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var source = bitmap.PeekPixels();
+            source.ReadPixels(info, pin.AddrOfPinnedObject(), info.RowBytes, 0, 0);
+        }
+        finally
+        {
+            pin.Free();
+        }
         return new()
         {
             Width = Width,
@@ -201,7 +209,6 @@ internal sealed class WorldSketch : IDisposable
     {
         Canvas.Dispose();
         bitmap.Dispose();
-        if (pin.IsAllocated) pin.Free();
         fill.Dispose();
         stroke.Dispose();
     }
