@@ -106,6 +106,23 @@ public class WorldArtTests
     public void DrawingTwice_GivesTheSamePixels(string path) =>
         Assert.Equal(art.Draw(path)!.Pixels, art.Draw(path)!.Pixels);
 
+    [Theory]
+    [InlineData("Tile/Grass/0", 0x8D, 0xBF, 0x6A)]
+    [InlineData("Building/Guide", 0xFF, 0xFF, 0xFF)]
+    public void Pixels_AreInRedGreenBlueAlphaOrder(string path, int r, int g, int b)
+    {
+        var image = art.Draw(path)!;
+        Assert.Equal([(byte)r, (byte)g, (byte)b, 255], image.Pixels[..4]);
+    }
+
+    [Fact]
+    public void RiverWater_IsBlue()
+    {
+        var image = art.Draw(WorldTilePaths.River(15, 0)!)!;
+        int k = ((48 * 96) + 48) * 4;
+        Assert.True(image.Pixels[k + 2] > image.Pixels[k] + 40, "the middle of the river is not blue");
+    }
+
     [Fact]
     public void GrassVariants_ShareOnePlainRim_SoAnyTwoLieSideBySide()
     {
