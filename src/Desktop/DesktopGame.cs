@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Pinewhisker.Engine;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Pinewhisker.Desktop;
+
+/// <summary>
+/// The window: feeds the mouse and keyboard to the engine as touches and keys, steps the scene
+/// once a frame, and draws the world and the interface into an off-screen picture that is then
+/// shown (and saved, for <c>--screenshot</c>).
+/// </summary>
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    readonly GraphicsDeviceManager graphics;
+    readonly DesktopRun run;
+    readonly Stopwatch sinceStart;
+    SpriteBatch batch = null!;
+    ArtSpriteSource sprites = null!;
+    WorldDrawer world = null!;
+    InterfaceDrawer ui = null!;
+    InputFeeder input = null!;
+    RenderTarget2D? frame;
+    int framesDrawn;
+    bool wasFullscreenKey;
+
+    public DesktopGame(DesktopRun run, Stopwatch sinceStart)
+    {
+        this.run = run;
+        this.sinceStart = sinceStart;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 1280,
+            PreferredBackBufferHeight = 720,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Pinewhisker";
+    }
+
+    /// <summary>Milliseconds from the process start to the first frame shown.</summary>
+    public double FirstFrameMilliseconds { get; private set; } = -1;
+
+    public double AverageFps { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.TextInput += (_, e) => input.OnText(e.Character);
+        Window.ClientSizeChanged += (_, _) => Camera.ScreenSize = new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        Camera.ScreenSize = new System.Numerics.Vector2(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        sprites = new ArtSpriteSource(GraphicsDevice);
+        Assets.SpriteSource = sprites;
+        Audio.Backend = new MonoGameAudio();
+        world = new WorldDrawer(GraphicsDevice, sprites);
+        ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        UISystem.TextMeasurer = ui;
+        input = new InputFeeder();
+        run.Boot();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        // a long stall (window dragged, debugger) must not throw the camp a minute ahead
+        if (seconds > 0.1f) seconds = 0.1f;
+        if (run.FixedStep) seconds = 1f / 60f;
+
+        var keyboard = Keyboard.GetState();
+        var fullscreenKey = keyboard.IsKeyDown(Keys.F11) || ((keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt)) && keyboard.IsKeyDown(Keys.Enter));
+        if (fullscreenKey && !wasFullscreenKey) ToggleFullscreen();
+        wasFullscreenKey = fullscreenKey;
+
+        input.Feed(Mouse.GetState(), keyboard, GraphicsDevice.PresentationParameters.BackBufferHeight, IsActive);
+        Scene.Current.Step(seconds);
+        if (App.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var size = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        Camera.ScreenSize = new System.Numerics.Vector2(size.X, size.Y);
+        if (frame == null || frame.Width != size.X || frame.Height != size.Y)
+        {
+            frame?.Dispose();
+            frame = new RenderTarget2D(GraphicsDevice, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+
+        GraphicsDevice.SetRenderTarget(frame);
+        GraphicsDevice.Clear(WorldDrawer.Tint(Camera.Main?.Background ?? Engine.Color.Black));
+        world.Draw(batch, size);
+        ui.Draw(batch, size);
+        GraphicsDevice.SetRenderTarget(null);
+
+        GraphicsDevice.Clear(XColor.Black);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        batch.Draw(frame, Vector2.Zero, XColor.White);
+        batch.End();
+        base.Draw(gameTime);
+
+        framesDrawn++;
+        if (FirstFrameMilliseconds < 0)
+        {
+            FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
+            Log.Write($"first frame after {FirstFrameMilliseconds:0} ms");
+        }
+        if (run.Frames > 0 && framesDrawn >= run.Frames)
+        {
+            AverageFps = framesDrawn / Math.Max(0.001, sinceStart.Elapsed.TotalSeconds - FirstFrameMilliseconds / 1000.0);
+            Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {world.SpritesDrawn} sprites in the last");
+            if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        run.Shutdown();
+        base.OnExiting(sender, args);
+    }
+
+    void ToggleFullscreen()
+    {
+        graphics.HardwareModeSwitch = false;
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        graphics.ApplyChanges();
+    }
+
+    void SaveScreenshot(string path)
+    {
+        if (frame == null) return;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            using var file = File.Create(path);
+            frame.SaveAsPng(file, frame.Width, frame.Height);
+            Log.Write($"screenshot written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"screenshot not written: {e.Message}");
+        }
+    }
+}

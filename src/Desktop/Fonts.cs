@@ -1,0 +1,25 @@
+using FontStashSharp;
+
+namespace Pinewhisker.Desktop;
+
+/// <summary>The bundled NanumSquareRound, regular and bold; glyphs are rasterised as text needs them.</summary>
+public sealed class Fonts(FontSystem regular, FontSystem bold)
+{
+    public FontSystem Regular { get; } = regular;
+    public FontSystem Bold { get; } = bold;
+
+    public static Fonts Load()
+    {
+        var dir = Path.Combine(AppContext.BaseDirectory, "Fonts");
+        return new Fonts(Make(Path.Combine(dir, "NanumSquareRoundR.ttf")), Make(Path.Combine(dir, "NanumSquareRoundB.ttf")));
+    }
+
+    static FontSystem Make(string path)
+    {
+        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2f, KernelWidth = 2, KernelHeight = 2 });
+        system.AddFont(File.ReadAllBytes(path));
+        return system;
+    }
+
+    public SpriteFontBase Get(float size, bool isBold) => (isBold ? Bold : Regular).GetFont(MathF.Max(4f, MathF.Round(size)));
+}

@@ -1,0 +1,12 @@
+namespace Pinewhisker.Engine;
+
+/// <summary>The transform value a track drives.</summary>
+public enum TrackProperty
+{
+    PositionX,
+    PositionY,
+    ScaleX,
+    ScaleY,
+    Rotation,
+    Alpha,
+}

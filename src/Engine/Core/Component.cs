@@ -1,0 +1,65 @@
+using System.Collections;
+
+namespace Pinewhisker.Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. The scene calls the hooks: <see cref="Awake"/> when the
+/// component is added, <see cref="Start"/> before its first frame, <see cref="Update"/> and
+/// <see cref="LateUpdate"/> every frame while its object is active, <see cref="OnDestroy"/> when
+/// its object goes.
+/// </summary>
+public abstract class Component
+{
+    GameObject? gameObject;
+    bool enabled = true;
+
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+    public bool IsDestroyed => gameObject == null || gameObject.IsDestroyed;
+
+    internal bool Started { get; set; }
+    internal bool Awoken { get; set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (gameObject is { ActiveInHierarchy: true })
+            {
+                if (value) OnEnable();
+                else OnDisable();
+            }
+        }
+    }
+
+    /// <summary>Active and enabled: this component's frame hooks run.</summary>
+    public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
+
+    internal void Attach(GameObject owner) => gameObject = owner;
+    internal void Detach() => gameObject = null;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Runs <paramref name="routine"/> from this frame on; it stops when this object is destroyed or deactivated.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Routines.StopAll(this);
+
+    public override string ToString() => $"{GetType().Name} on {gameObject?.Name ?? "(destroyed)"}";
+}

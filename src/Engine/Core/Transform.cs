@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace Pinewhisker.Engine;
+
+/// <summary>
+/// Where an object is: a local position (with depth z), a rotation about the view axis in degrees
+/// and a scale, relative to its parent. Children keep a sibling order, which the interface uses
+/// for drawing order.
+/// </summary>
+public sealed class Transform
+{
+    readonly List<Transform> children = [];
+    Vector3 localPosition;
+    Vector3 localScale = Vector3.One;
+    float localRotation;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>Bumped whenever this transform or an ancestor moves, so caches can tell.</summary>
+    public int Version { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; Touch(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; Touch(); }
+    }
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; Touch(); }
+    }
+
+    public Vector3 Position
+    {
+        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public float Rotation
+    {
+        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
+    }
+
+    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scale = LossyScale;
+        var p = new Vector2(local.X * scale.X, local.Y * scale.Y);
+        var rotation = Rotation;
+        if (rotation != 0f)
+        {
+            var (sin, cos) = MathF.SinCos(rotation * Mathf.Deg2Rad);
+            p = new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+        }
+        var origin = Position;
+        return new Vector3(origin.X + p.X, origin.Y + p.Y, origin.Z + local.Z * scale.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var origin = Position;
+        var p = new Vector2(world.X - origin.X, world.Y - origin.Y);
+        var rotation = Rotation;
+        if (rotation != 0f)
+        {
+            var (sin, cos) = MathF.SinCos(-rotation * Mathf.Deg2Rad);
+            p = new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+        }
+        var scale = LossyScale;
+        return new Vector3(
+            scale.X == 0 ? 0 : p.X / scale.X,
+            scale.Y == 0 ? 0 : p.Y / scale.Y,
+            scale.Z == 0 ? 0 : (world.Z - origin.Z) / scale.Z);
+    }
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("a transform cannot be its own ancestor");
+
+        var world = Position;
+        var worldRotation = Rotation;
+        var worldScale = LossyScale;
+        var wasRoot = Parent == null;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        GameObject.Scene?.OnParentChanged(GameObject, wasRoot);
+        if (worldPositionStays)
+        {
+            Position = world;
+            Rotation = worldRotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(
+                parentScale.X == 0 ? 0 : worldScale.X / parentScale.X,
+                parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
+                parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
+        }
+        else Touch();
+        GameObject.OnHierarchyChanged();
+    }
+
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Touch();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+                if (child.GameObject.Name == part) { next = child; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>The first descendant with this name, searching depth first.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.GameObject.Name == name) return child;
+            var found = child.FindDeep(name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal void RemoveChildOnDestroy(Transform child) => children.Remove(child);
+
+    void Touch()
+    {
+        Version++;
+        for (var i = 0; i < children.Count; i++) children[i].Touch();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace Pinewhisker.Engine;
+
+/// <summary>
+/// The host's command line. <see cref="Parse"/> never throws: a bad command line comes back
+/// with <see cref="Error"/> set, for the host to print with <see cref="Usage"/>.
+/// Options take their value as the next argument or after "=" ("--seed 7", "--seed=7").
+/// </summary>
+public sealed class HostOptions
+{
+    public const string Usage =
+        "Usage: pinewhisker [options]\n" +
+        "  --data-dir DIR      keep the save and the log in DIR\n" +
+        "                      (default: $XDG_DATA_HOME/pinewhisker, else ~/.local/share/pinewhisker)\n" +
+        "  --headless          run without a window\n" +
+        "  --frames N          run N frames (N at least 1), then quit\n" +
+        "  --screenshot FILE   save a picture of the screen to FILE (PNG) before quitting\n" +
+        "  --seed N            seed the random source with the whole number N\n" +
+        "  --help              show this text and quit\n";
+
+    HostOptions() { }
+
+    public string? DataDir { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>What is wrong with the command line, or null when nothing is.</summary>
+    public string? Error { get; private set; }
+
+    public bool IsValid => Error == null;
+
+    public static HostOptions Parse(string[] args)
+    {
+        var options = new HostOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Length && options.Error == null; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                options.Error = $"unexpected argument '{arg}'";
+                break;
+            }
+
+            string name = arg;
+            string? inlineValue = null;
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (equals >= 0)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+
+            if (!IsKnown(name))
+            {
+                options.Error = $"unknown option '{name}'";
+                break;
+            }
+            if (!seen.Add(name))
+            {
+                options.Error = $"{name} is given twice";
+                break;
+            }
+
+            if (name is "--headless" or "--help")
+            {
+                if (inlineValue != null)
+                {
+                    options.Error = $"{name} takes no value";
+                    break;
+                }
+                if (name == "--headless") options.Headless = true;
+                else options.Help = true;
+                continue;
+            }
+
+            var value = inlineValue;
+            if (value == null && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                value = args[++i];
+            if (string.IsNullOrEmpty(value))
+            {
+                options.Error = $"{name} needs a value ({ValueName(name)})";
+                break;
+            }
+            options.Error = options.Apply(name, value);
+        }
+        return options;
+    }
+
+    string? Apply(string name, string value)
+    {
+        switch (name)
+        {
+            case "--data-dir":
+                DataDir = value;
+                return null;
+            case "--screenshot":
+                Screenshot = value;
+                return null;
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    return $"--frames needs a whole number of at least 1, not '{value}'";
+                Frames = frames;
+                return null;
+            default: // --seed
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                    return $"--seed needs a whole number, not '{value}'";
+                Seed = seed;
+                return null;
+        }
+    }
+
+    static bool IsKnown(string name) =>
+        name is "--data-dir" or "--headless" or "--frames" or "--screenshot" or "--seed" or "--help";
+
+    static string ValueName(string name) => name switch
+    {
+        "--data-dir" => "DIR",
+        "--screenshot" => "FILE",
+        _ => "N",
+    };
+}

@@ -1,0 +1,20 @@
+using Pinewhisker.Engine;
+
+namespace Pinewhisker.Game;
+
+/// <summary>Where the game's scenes are registered with the engine.</summary>
+public static class GameBoot
+{
+    public const int TitleScene = 0;
+    public const int GameScene = 1;
+
+    /// <summary>The scene a fresh start opens.</summary>
+    public static int FirstScene => TitleScene;
+
+    public static void Register()
+    {
+        Assets.AddTextAssembly(GameAssembly.Assembly);
+        SceneLoader.Register(TitleScene, WelcomeScene.Build);
+        SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
+    }
+}

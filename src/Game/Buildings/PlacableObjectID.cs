@@ -1,0 +1,35 @@
+namespace Pinewhisker.Game;
+
+/// <summary>Everything the player can place; each name is also the asset "Building/" + name.</summary>
+public enum PlacableObjectID
+{
+    TentSN = 0,
+    TentSY = 1,
+    TentSR = 2,
+    TentSB = 3,
+    TentBN = 4,
+    TentBY = 5,
+    TentBR = 6,
+    TentBB = 7,
+    OakHouse = 8,
+    CampCar = 9,
+    Cafe = 10,
+    Library = 11,
+    Hammock = 12,
+    Spa = 13,
+    PlayGround = 14,
+    Farm = 15,
+    StatueN = 16,
+    StatueL = 17,
+    StatueB = 18,
+    LightW = 19,
+    LightB = 20,
+    FlowerY = 21,
+    FlowerR = 22,
+    FlowerB = 23,
+    FlowerS = 24,
+    SakuraR = 25,
+    SakuraB = 26,
+    Center = 27,
+    CampFire = 28,
+}

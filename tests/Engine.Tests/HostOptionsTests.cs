@@ -1,0 +1,62 @@
+namespace Pinewhisker.Engine.Tests;
+
+public sealed class HostOptionsTests
+{
+    static string[] Args(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    static string Summary(HostOptions o) =>
+        $"dir={o.DataDir} headless={o.Headless} frames={o.Frames} shot={o.Screenshot} seed={o.Seed} help={o.Help}";
+
+    [Theory]
+    [InlineData("", "dir= headless=False frames= shot= seed= help=False")]
+    [InlineData("--headless", "dir= headless=True frames= shot= seed= help=False")]
+    [InlineData("--data-dir /tmp/camp", "dir=/tmp/camp headless=False frames= shot= seed= help=False")]
+    [InlineData("--data-dir=/tmp/camp", "dir=/tmp/camp headless=False frames= shot= seed= help=False")]
+    [InlineData("--frames 1", "dir= headless=False frames=1 shot= seed= help=False")]
+    [InlineData("--frames=600", "dir= headless=False frames=600 shot= seed= help=False")]
+    [InlineData("--seed -5", "dir= headless=False frames= shot= seed=-5 help=False")]
+    [InlineData("--seed 2147483647", "dir= headless=False frames= shot= seed=2147483647 help=False")]
+    [InlineData("--screenshot out/first.png", "dir= headless=False frames= shot=out/first.png seed= help=False")]
+    [InlineData("--help", "dir= headless=False frames= shot= seed= help=True")]
+    [InlineData("--headless --frames 120 --screenshot a.png --seed 42 --data-dir d",
+        "dir=d headless=True frames=120 shot=a.png seed=42 help=False")]
+    public void AGoodCommandLineSetsWhatItNames(string line, string expected)
+    {
+        var options = HostOptions.Parse(Args(line));
+        Assert.Null(options.Error);
+        Assert.True(options.IsValid);
+        Assert.Equal(expected, Summary(options));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("-h", "unexpected argument '-h'")]
+    [InlineData("--headless extra", "unexpected argument 'extra'")]
+    [InlineData("--frames", "--frames needs a value (N)")]
+    [InlineData("--frames --headless", "--frames needs a value (N)")]
+    [InlineData("--frames=", "--frames needs a value (N)")]
+    [InlineData("--data-dir", "--data-dir needs a value (DIR)")]
+    [InlineData("--screenshot --seed 3", "--screenshot needs a value (FILE)")]
+    [InlineData("--frames 0", "--frames needs a whole number of at least 1, not '0'")]
+    [InlineData("--frames -3", "--frames needs a whole number of at least 1, not '-3'")]
+    [InlineData("--frames ten", "--frames needs a whole number of at least 1, not 'ten'")]
+    [InlineData("--frames 2.5", "--frames needs a whole number of at least 1, not '2.5'")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number, not '99999999999'")]
+    [InlineData("--seed x7", "--seed needs a whole number, not 'x7'")]
+    [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("--frames 5 --bogus --headless", "unknown option '--bogus'")]
+    public void ABadCommandLineSaysWhatIsWrong(string line, string error)
+    {
+        var options = HostOptions.Parse(Args(line));
+        Assert.False(options.IsValid);
+        Assert.Equal(error, options.Error);
+    }
+
+    [Fact]
+    public void TheUsageNamesEveryOption()
+    {
+        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--help" })
+            Assert.Contains(option, HostOptions.Usage);
+    }
+}

@@ -1,0 +1,124 @@
+namespace Pinewhisker.Engine.Tests;
+
+[Collection("Engine")]
+public sealed class LifecycleTests : EngineFixture
+{
+    [Fact]
+    public void HooksRunInOrderAndStopAfterDestroy()
+    {
+        var obj = new GameObject("cat");
+        var probe = obj.AddComponent<Probe>();
+        Assert.Equal(["Awake", "OnEnable"], probe.Calls);
+
+        Frames(2);
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "Update"], probe.Calls);
+
+        GameObject.Destroy(obj);
+        Assert.False(obj.IsDestroyed); // destroyed at the end of the frame
+        Frames(1);
+        Assert.True(obj.IsDestroyed);
+        Assert.Equal("OnDestroy", probe.Calls[^1]);
+        var count = probe.Calls.Count;
+        Frames(3);
+        Assert.Equal(count, probe.Calls.Count);
+    }
+
+    [Fact]
+    public void InactiveObjectsGetNoFramesAndChildrenFollowTheirParent()
+    {
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform);
+        var probe = child.AddComponent<Probe>();
+        Frames(1);
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal("OnDisable", probe.Calls[^1]);
+        var updates = probe.Calls.Count(c => c == "Update");
+        Frames(5);
+        Assert.Equal(updates, probe.Calls.Count(c => c == "Update"));
+        parent.SetActive(true);
+        Frames(1);
+        Assert.Equal("Update", probe.Calls[^1]);
+    }
+
+    [Fact]
+    public void DelayedDestroyHappensAfterGameTime()
+    {
+        var obj = new GameObject("bubble");
+        GameObject.Destroy(obj, 0.3f);
+        Seconds(0.25f);
+        Assert.False(obj.IsDestroyed);
+        Seconds(0.1f);
+        Assert.True(obj.IsDestroyed);
+    }
+
+    [Fact]
+    public void DestroyingAParentTakesItsChildren()
+    {
+        var parent = new GameObject("panel");
+        var child = new GameObject("button", parent.Transform);
+        GameObject.DestroyImmediate(parent);
+        Assert.True(child.IsDestroyed);
+        Assert.Empty(Scene.Current.Roots);
+    }
+
+    [Fact]
+    public void ChildPositionsFollowParentScaleAndRotation()
+    {
+        var parent = new GameObject("p");
+        parent.Transform.Position = new System.Numerics.Vector3(10, 5, 5);
+        parent.Transform.LocalScale = new System.Numerics.Vector3(2, 2, 1);
+        parent.Transform.LocalRotation = 90;
+        var child = new GameObject("c", parent.Transform);
+        child.Transform.LocalPosition = new System.Numerics.Vector3(1, 0, 0);
+        var p = child.Transform.Position;
+        Assert.Equal(10f, p.X, 3);
+        Assert.Equal(7f, p.Y, 3);
+
+        child.Transform.Position = new System.Numerics.Vector3(10, 5, 5);
+        Assert.Equal(System.Numerics.Vector3.Zero, child.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void FindWalksNamedPaths()
+    {
+        var root = new GameObject("root");
+        var a = new GameObject("a", root.Transform);
+        var b = new GameObject("b", a.Transform);
+        Assert.Same(b.Transform, root.Transform.Find("a/b"));
+        Assert.Same(b.Transform, root.Transform.FindDeep("b"));
+        Assert.Null(root.Transform.Find("b"));
+    }
+
+    [Fact]
+    public void SceneLoadHappensAtTheEndOfTheFrameAndKeepsPersistentObjects()
+    {
+        var built = 0;
+        SceneLoader.Register(1, () => { built++; _ = new GameObject("fresh"); });
+        var keeper = new GameObject("keeper") { Persistent = true };
+        var old = new GameObject("old");
+        SceneLoader.LoadAsync(1);
+        Assert.Equal(0, built);
+        Frames(1);
+        Assert.Equal(1, built);
+        Assert.True(old.IsDestroyed);
+        Assert.False(keeper.IsDestroyed);
+        Assert.Equal(1, SceneLoader.CurrentIndex);
+    }
+
+    [Fact]
+    public void AFailingUpdateIsLoggedAndTheFrameGoesOn()
+    {
+        var bad = new GameObject("bad").AddComponent<Thrower>();
+        var good = new GameObject("good").AddComponent<Probe>();
+        Frames(2);
+        Assert.True(Log.Contains("Update of Thrower on bad failed"));
+        Assert.Equal(2, good.Calls.Count(c => c == "Update"));
+        _ = bad;
+    }
+
+    sealed class Thrower : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+}
