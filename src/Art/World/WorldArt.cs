@@ -21,6 +21,7 @@ public sealed class WorldArt : IArtProvider
         WorldBuildingArt.Register(d);
         WorldFarmArt.Register(d);
         WorldEffectArt.Register(d);
+        OverlayArt.Register(d);
         return d;
     }
 }

@@ -16,5 +16,6 @@ public static class GameBoot
         Assets.AddTextAssembly(GameAssembly.Assembly);
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
+        StandInAssets.RegisterMissing();
     }
 }
