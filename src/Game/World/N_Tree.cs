@@ -13,6 +13,9 @@ public class N_Tree : NatureObject
     const int syrupId = 23;
     const int peachId = 60;
 
+    /// <summary>The child holding the stump picture shown as the tree falls.</summary>
+    public const string stumpName = "Stump";
+
     public AnimationPlayer? animator;
     public GameObject? effectObject;
 
@@ -28,7 +31,17 @@ public class N_Tree : NatureObject
         animator = GetComponentInChildren<AnimationPlayer>();
     }
 
-    protected override void PlayState(string state) => animator?.Play(state);
+    protected override void PlayState(string state)
+    {
+        if (state == "Destroy") ShowStump();
+        animator?.Play(state);
+    }
+
+    void ShowStump()
+    {
+        var stump = Transform.Find(stumpName)?.GameObject.GetComponent<SpriteRenderer>();
+        if (stump != null) stump.Visible = true;
+    }
 
     public override void CollectStart()
     {

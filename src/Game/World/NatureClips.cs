@@ -20,23 +20,23 @@ static class NatureClips
         new AnimationClip("Idle", seconds)
             .Track(sway, TrackProperty.Rotation, (0f, 0f), (seconds * 0.25f, degrees), (seconds * 0.75f, -degrees), (seconds, 0f));
 
-    /// <summary>A tree hit by the axe: the crown shudders and settles.</summary>
+    /// <summary>A tree hit by the axe: the crown shudders about four degrees and settles.</summary>
     public static AnimationClip TreeShake() =>
         new AnimationClip("Shake", 0.5f, loop: false)
-            .Track(art, TrackProperty.Rotation, (0f, 0f), (0.07f, 3.5f), (0.17f, -3f), (0.28f, 2f), (0.39f, -1f), (0.5f, 0f))
+            .Track(art, TrackProperty.Rotation, (0f, 0f), (0.07f, 4f), (0.17f, -3.5f), (0.28f, 2f), (0.39f, -1f), (0.5f, 0f))
             .Track(art, TrackProperty.ScaleY, (0f, 1f), (0.07f, 0.97f), (0.2f, 1.02f), (0.5f, 1f));
 
-    /// <summary>The tree falls to the right about its foot and fades, its shadow with it.</summary>
+    /// <summary>The tree tips over about its foot, 90 degrees in 0.6 s, and fades; the stump stays.</summary>
     public static AnimationClip TreeFall() =>
         new AnimationClip("Destroy", 1f, loop: false)
-            .Track(art, TrackProperty.Rotation, (0f, 0f), (0.15f, 4f), (0.75f, -84f))
-            .Track(art, TrackProperty.Alpha, (0f, 1f), (0.55f, 1f), (0.95f, 0f))
-            .Track(shadow, TrackProperty.Alpha, (0f, 1f), (0.8f, 0f));
+            .Track(art, TrackProperty.Rotation, (0f, 0f), (0.1f, 3f), (0.6f, -90f))
+            .Track(art, TrackProperty.Alpha, (0f, 1f), (0.35f, 1f), (0.7f, 0f))
+            .Track(shadow, TrackProperty.Alpha, (0f, 1f), (0.6f, 0.4f));
 
-    /// <summary>A rock knocked by the hoe: a quick jitter.</summary>
+    /// <summary>A rock knocked by the hoe: a jolt of a couple of pixels.</summary>
     public static AnimationClip RockShake() =>
         new AnimationClip("Shake", 0.3f, loop: false)
-            .Track(art, TrackProperty.PositionX, (0f, 0f), (0.04f, 0.06f), (0.09f, -0.06f), (0.14f, 0.04f), (0.2f, -0.02f), (0.3f, 0f))
+            .Track(art, TrackProperty.PositionX, (0f, 0f), (0.04f, 0.025f), (0.09f, -0.025f), (0.14f, 0.015f), (0.2f, -0.008f), (0.3f, 0f))
             .Track(art, TrackProperty.ScaleY, (0f, 1f), (0.05f, 0.94f), (0.3f, 1f));
 
     /// <summary>The rock crumbles: it squats, shrinks and fades.</summary>

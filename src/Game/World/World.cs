@@ -51,9 +51,10 @@ public partial class World : Component
 
     /// <summary>
     /// The world's share of loading the player state: the grid and the two camp buildings, then the map
-    /// objects (as the object map has them in a new game, from the store afterwards), then the trail.
-    /// A continued game past the tutorial hands its stored objects, in row order, to regrowth and starts it;
-    /// a new game starts regrowth when its tutorial ends. Answers the stored objects.
+    /// objects (as the object map has them in a new game, from the store afterwards), then the trail; last the
+    /// ground is drawn, when the world has its painter. A continued game past the tutorial hands its stored
+    /// objects, in row order, to regrowth and starts it; a new game starts regrowth when its tutorial ends.
+    /// Answers the stored objects.
     /// </summary>
     public List<WorldObject> LoadWorldRegion()
     {
@@ -67,6 +68,7 @@ public partial class World : Component
             if (TutorialManager.isTutorialEnd) InitRegen(stored);
         }
         Init();
+        GetComponent<WorldGround>()?.Paint(nodeMap, trailPath);
         return stored;
     }
 
@@ -76,6 +78,15 @@ public partial class World : Component
         trailPath.Clear();
         foreach (var cell in trailCells) trailPath.Add(nodeMap[cell.y, cell.x]);
     }
+
+    // Taps on the world, routed here by the input handler by the interface's input mode; what each does
+    // comes with selection and the workers' orders.
+
+    public void OnClickWorldPosition_NormalMode(Vector3 worldPosition) { }
+
+    public void OnClickWorldPosition_CollectMode(Vector3 worldPosition) { }
+
+    public void OnClickWorldPosition_BuildMode(Vector3 worldPosition) { }
 
     /// <summary>The node under a position, or null off the grid.</summary>
     public Node? FindNearestNode(Vector3 position)

@@ -11,11 +11,6 @@ namespace Pinewhisker.Game;
 /// </summary>
 public static class WorldAssets
 {
-    public const string itemCatcherPath = "World/ItemCatcher";
-
-    /// <summary>The tag of the item catcher's trigger area.</summary>
-    public const string itemCatcherTag = "ItemCatcher";
-
     const string objectLayer = "Object";
     const string effectLayer = "Effect";
 
@@ -52,13 +47,13 @@ public static class WorldAssets
 
         Assets.RegisterPrefab("Effect/Leaf", FallingLeaves);
         Assets.RegisterPrefab(ResourceLoader.itemObjectPath, DropItem);
-        Assets.RegisterPrefab(itemCatcherPath, ItemCatcherArea);
     }
 
     static GameObject Tree(string path, TreeSpecies species)
     {
         var size = new ObjectSize(1, 1);
         var root = Body("Tree", path, size, 1f);
+        AddStump(root, path);
         var animator = root.AddComponent<AnimationPlayer>();
         animator.AddState(NatureClips.Idle(1.4f, 3.6f)).AddState(NatureClips.TreeShake()).AddState(NatureClips.TreeFall());
         StartIdle(animator);
@@ -78,7 +73,7 @@ public static class WorldAssets
 
     static GameObject Weed(string path)
     {
-        var root = Body("Weed", path, new ObjectSize(2, 2), 0.8f);
+        var root = Body("Weed", path, new ObjectSize(2, 2), 1f, walkable: true);
         var animator = root.AddComponent<AnimationPlayer>();
         animator.AddState(NatureClips.Idle(2f, 2.8f)).AddState(NatureClips.PlantShake(5f))
             .AddState(NatureClips.WeedPass()).AddState(NatureClips.PlantPulled(1.2f));
@@ -108,7 +103,7 @@ public static class WorldAssets
 
     static GameObject Flower(string path, FlowerType type)
     {
-        var root = Body("Flower", path, new ObjectSize(1, 1), 0.6f);
+        var root = Body("Flower", path, new ObjectSize(1, 1), 1f, walkable: true);
         var animator = root.AddComponent<AnimationPlayer>();
         animator.AddState(NatureClips.Idle(3f, 2.4f)).AddState(NatureClips.PlantShake(6f))
             .AddState(NatureClips.FlowerPass()).AddState(NatureClips.PlantPulled(1.1f));
@@ -120,9 +115,10 @@ public static class WorldAssets
 
     /// <summary>
     /// The object's body: the picture on its "Sway" joint at the foot of the footprint (the first renderer,
-    /// which the world object takes as its sprite), and the footprint's shadow under it.
+    /// which the world object takes as its sprite) and, for what cannot be walked through, the footprint's
+    /// shadow on the layer below everything standing. What one walks through lies flat and casts none.
     /// </summary>
-    static GameObject Body(string name, string spritePath, ObjectSize size, float shadowScale)
+    static GameObject Body(string name, string spritePath, ObjectSize size, float shadowScale, bool walkable = false)
     {
         var root = new GameObject(name);
         var foot = new Vector3(0f, -size.y * 0.5f, 0f);
@@ -133,15 +129,26 @@ public static class WorldAssets
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = Assets.LoadSprite(spritePath);
         renderer.SortingLayerName = objectLayer;
+        if (walkable) return root;
 
         var shadowObject = new GameObject(NatureClips.shadow, root.Transform);
         shadowObject.Transform.LocalPosition = foot;
         shadowObject.Transform.LocalScale = new Vector3(shadowScale, shadowScale, 1f);
         var shadow = shadowObject.AddComponent<SpriteRenderer>();
         shadow.Sprite = Assets.LoadSprite("Shadow/" + size.x + "x" + size.y);
-        shadow.SortingLayerName = objectLayer;
-        shadow.SortingOrder = -1;
+        shadow.SortingLayerName = StandInAssets.shadowLayer;
         return root;
+    }
+
+    /// <summary>The stump a felled tree leaves for its last second, hidden until then, just behind the tree.</summary>
+    static void AddStump(GameObject root, string treePath)
+    {
+        var stumpObject = new GameObject(N_Tree.stumpName, root.Transform);
+        stumpObject.Transform.LocalPosition = new Vector3(0f, -0.5f, 0.001f);
+        var stump = stumpObject.AddComponent<SpriteRenderer>();
+        stump.Sprite = Assets.LoadSprite(treePath + "/Stump");
+        stump.SortingLayerName = objectLayer;
+        stump.Visible = false;
     }
 
     // Each object sways at its own pace, so a meadow never moves in step.
@@ -197,28 +204,18 @@ public static class WorldAssets
         var shadowObject = new GameObject("Shadow", root.Transform);
         var shadow = shadowObject.AddComponent<SpriteRenderer>();
         shadow.Sprite = Assets.LoadSprite("Shadow/Drop");
-        shadow.SortingLayerName = objectLayer;
-        shadow.SortingOrder = -1;
+        shadow.SortingLayerName = StandInAssets.shadowLayer;
 
         var collider = root.AddComponent<BoxCollider2D>();
         collider.Size = dropIconSize;
         collider.Offset = new Vector2(0f, dropIconLift);
+        // a trigger of its own, so the item hears the catcher come in
+        collider.IsTrigger = true;
 
         var drop = root.AddComponent<WorldDropItem>();
         drop.myCollider = collider;
         drop.spriteRenderer = icon;
         drop.shadowRenderer = shadow;
-        return root;
-    }
-
-    /// <summary>The item catcher: a small trigger area that the touch handler moves with the finger.</summary>
-    static GameObject ItemCatcherArea()
-    {
-        var root = new GameObject("ItemCatcher") { Tag = itemCatcherTag };
-        var area = root.AddComponent<CircleCollider2D>();
-        area.IsTrigger = true;
-        area.Radius = 0.35f;
-        root.AddComponent<ItemCatcher>();
         return root;
     }
 }

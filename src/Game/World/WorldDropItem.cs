@@ -9,10 +9,10 @@ namespace Pinewhisker.Game;
 /// until the player's finger sweeps over it with the item catcher. Then it goes into the inventory at once and
 /// flies off to the camp center. Items on the ground are not saved.
 /// </summary>
-public class WorldDropItem : Component
+public class WorldDropItem : Component, ITriggerHandler
 {
     /// <summary>The tag on a dropped item's collider, which a press on the map looks for.</summary>
-    public const string itemTag = "WorldItem";
+    public const string itemTag = InputHandler.worldItemTag;
 
     /// <summary>The arc's curvature: the first hop peaks at 1.96 at t = 0.35, the bounce at 0.36 at t = 0.85.</summary>
     public const float gravityModifier = -16f;
@@ -130,6 +130,12 @@ public class WorldDropItem : Component
         // the shadow shrinks a little as the item rises
         float s = 1f - Math.Clamp(height * 0.2f, 0f, 0.4f);
         shadow.LocalScale = new Vector3(s, s, 1f);
+    }
+
+    /// <summary>The item's touch area is a trigger of its own, so it hears the item catcher come in.</summary>
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Tag == InputHandler.itemCatcherTag) OnCatch();
     }
 
     /// <summary>

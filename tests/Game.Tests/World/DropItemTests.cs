@@ -93,7 +93,9 @@ public class DropItemPickUpTests
         int logsBefore = PlayerData.ItemList.containItems.Where(i => i.ID == 0).Sum(i => i.Count);
 
         var drop = ResourceLoader.instance!.DropItem(new Item(0, 1), new Vector3(20.5f, 20.5f, 20.5f))!;
-        var catcher = Assets.Instantiate(WorldAssets.itemCatcherPath)!;
+        // the touch handler's own catcher, as a press on the item shows it
+        var catcher = InputHandler.instance!.itemCatcher!;
+        catcher.SetActive(true);
         catcher.Transform.Position = drop.TargetPosition + new Vector3(0f, 0.3f, 0f);
 
         // the catcher waits where the item will land: nothing while it is in the air
@@ -117,7 +119,8 @@ public class DropItemPickUpTests
         // up and off to the camp center, then gone two seconds after the pick-up
         game.StepSeconds(1.45f);
         var p = drop.Transform.Position;
-        Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(29f, 43f)) < 0.5f);
+        var center = World.instance!.nodeMap[43, 29].refObject!.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(center.X, center.Y)) < 0.05f, p + " " + center);
         game.StepSeconds(0.6f);
         Assert.True(drop.IsDestroyed);
         Assert.Single(got);
@@ -138,7 +141,8 @@ public class DropItemPickUpTests
         game.StepSeconds(1.6f);
         Scene.Current.FindAll(fallen);
         Assert.InRange(fallen.Count, 10, 13);
-        var catcher = Assets.Instantiate(WorldAssets.itemCatcherPath)!;
+        var catcher = InputHandler.instance!.itemCatcher!;
+        catcher.SetActive(true);
         foreach (var d in fallen)
         {
             catcher.Transform.Position = d.Transform.Position + new Vector3(0f, 0.3f, 0f);
