@@ -22,4 +22,19 @@ public class SoundManager : Component
 
     /// <summary>Plays an interface effect on the next player of the interface pool.</summary>
     public void PlayUIFx(AudioClip? clip) { }
+
+    // The work sounds, the energy sound and the interface sounds the workers use.
+    public AudioClip? sfx_ActionFishing;
+    public AudioClip? sfx_ActionWater;
+    public AudioClip? sfx_ActionSweep;
+    public AudioClip? sfx_ActionFarmWater;
+    public AudioClip? sfx_ActionGrow;
+    public AudioClip? sfx_ActionHarvest;
+    public AudioClip? sfx_GetPower;
+    public AudioClip? sfx_UI_Item;
+    public AudioClip? sfx_UI_Negative;
+    public AudioClip? sfx_Warning;
+
+    /// <summary>Plays an effect placed at a world position on the next player of the world pool.</summary>
+    public void PlaySpatialFx(AudioClip? clip, System.Numerics.Vector3 position) { }
 }

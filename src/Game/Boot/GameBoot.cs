@@ -14,6 +14,7 @@ public static class GameBoot
     public static void Register()
     {
         Assets.AddTextAssembly(GameAssembly.Assembly);
+        CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
     }
 }

@@ -29,7 +29,12 @@ public class QuestManager : Component
     /// <summary>The camp gained levels (always 1 at a time).</summary>
     public event Action<int>? onLevelUpCamp;
 
+    /// <summary>A worker joined; carries the number of workers now employed.</summary>
+    public event Action<int>? onRecruit;
+
     public void OnGetItem(Item item) => onGetItem?.Invoke(item);
+
+    public void OnRecruit(int count) => onRecruit?.Invoke(count);
 
     public void OnGetPineCone(int amount) => onGetPineCone?.Invoke(amount);
 
