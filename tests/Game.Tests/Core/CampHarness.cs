@@ -31,6 +31,7 @@ sealed class CampHarness
         buildings = Manager<BuildingManager>();
         PlayerData.onLoadWorldRegion = null;
         PlayerData.campName = null;
+        TimeAway.source = null;
         PlayerData.ResetToStartValues();
     }
 
