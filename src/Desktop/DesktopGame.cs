@@ -64,6 +64,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Audio.Backend = new MonoGameAudio();
         world = new WorldDrawer(GraphicsDevice, sprites);
         ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        UISystem.TextMeasurer = ui;
         input = new InputFeeder();
         run.Boot();
     }
@@ -80,7 +81,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (fullscreenKey && !wasFullscreenKey) ToggleFullscreen();
         wasFullscreenKey = fullscreenKey;
 
-        if (IsActive || run.FixedStep) input.Feed(Mouse.GetState(), keyboard, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        input.Feed(Mouse.GetState(), keyboard, GraphicsDevice.PresentationParameters.BackBufferHeight, IsActive);
         Scene.Current.Step(seconds);
         if (App.QuitRequested) Exit();
         base.Update(gameTime);

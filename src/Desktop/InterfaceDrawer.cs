@@ -1,18 +1,173 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Pinewhisker.Engine;
+using XColor = Microsoft.Xna.Framework.Color;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Pinewhisker.Desktop;
 
-/// <summary>Draws the interface over the world.</summary>
-public sealed class InterfaceDrawer(GraphicsDevice device, ArtSpriteSource sprites, Fonts fonts)
+/// <summary>
+/// Draws the interface over the world: the world canvases first, then the screen canvases,
+/// each command over the ones before it. Scroll views clip through the scissor rectangle.
+/// </summary>
+public sealed class InterfaceDrawer : ITextMeasurer
 {
-    public GraphicsDevice Device { get; } = device;
-    public ArtSpriteSource Sprites { get; } = sprites;
-    public Fonts Fonts { get; } = fonts;
+    static readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    readonly GraphicsDevice device;
+    readonly ArtSpriteSource sprites;
+    readonly Fonts fonts;
+    readonly Texture2D pixel;
+    readonly BasicEffect pieEffect;
+    readonly VertexPositionColorTexture[] pie = new VertexPositionColorTexture[UIGeometry.RadialFillMaxPoints * 3];
+    readonly System.Numerics.Vector2[] piePoints = new System.Numerics.Vector2[UIGeometry.RadialFillMaxPoints];
+    bool open;
+    bool clipping;
+    Rectangle currentClip;
+
+    public InterfaceDrawer(GraphicsDevice device, ArtSpriteSource sprites, Fonts fonts)
+    {
+        this.device = device;
+        this.sprites = sprites;
+        this.fonts = fonts;
+        pixel = new Texture2D(device, 1, 1);
+        pixel.SetData([XColor.White]);
+        pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
+    }
+
+    public int CommandsDrawn { get; private set; }
 
     public void Draw(SpriteBatch batch, Point screen)
     {
-        _ = batch;
-        _ = screen;
+        var list = UISystem.BuildDrawList();
+        CommandsDrawn = 0;
+        DrawCommands(batch, list.World, screen);
+        DrawCommands(batch, list.Screen, screen);
+        End(batch);
     }
+
+    void DrawCommands(SpriteBatch batch, ReadOnlySpan<UIDrawCommand> commands, Point screen)
+    {
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            SetClip(batch, c, screen);
+            switch (c.Kind)
+            {
+                case UIDrawKind.Sprite: DrawSprite(batch, c, screen); break;
+                case UIDrawKind.Solid: DrawSolid(batch, c, screen); break;
+                case UIDrawKind.Text: DrawText(batch, c, screen); break;
+                case UIDrawKind.RadialFill: DrawRadial(batch, c, screen); break;
+            }
+            CommandsDrawn++;
+        }
+    }
+
+    void SetClip(SpriteBatch batch, in UIDrawCommand c, Point screen)
+    {
+        var rect = c.HasClip ? ToScreen(c.Clip, screen) : Rectangle.Empty;
+        if (c.HasClip == clipping && (!clipping || rect == currentClip) && open) return;
+        End(batch);
+        clipping = c.HasClip;
+        currentClip = rect;
+        if (clipping) device.ScissorRectangle = Rectangle.Intersect(rect, new Rectangle(0, 0, screen.X, screen.Y));
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            clipping ? scissor : RasterizerState.CullNone);
+        open = true;
+    }
+
+    void End(SpriteBatch batch)
+    {
+        if (!open) return;
+        batch.End();
+        open = false;
+    }
+
+    static Rectangle ToScreen(Engine.Rect r, Point screen) =>
+        new((int)MathF.Floor(r.X), (int)MathF.Floor(screen.Y - r.YMax), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+
+    void DrawSprite(SpriteBatch batch, in UIDrawCommand c, Point screen)
+    {
+        if (c.Sprite == null) return;
+        var texture = sprites.TextureOf(c.Sprite);
+        if (texture == null) return;
+        var source = new Rectangle((int)c.Source.X, (int)c.Source.Y, Math.Max(1, (int)MathF.Round(c.Source.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height)));
+        var effects = (c.FlipX ? SpriteEffects.FlipHorizontally : 0) | (c.FlipY ? SpriteEffects.FlipVertically : 0);
+        if (c.Rotation == 0f)
+        {
+            var dest = new Microsoft.Xna.Framework.Rectangle((int)MathF.Round(c.Rect.X), (int)MathF.Round(screen.Y - c.Rect.YMax),
+                (int)MathF.Round(c.Rect.Width), (int)MathF.Round(c.Rect.Height));
+            if (dest.Width <= 0 || dest.Height <= 0) return;
+            batch.Draw(texture, dest, source, WorldDrawer.Tint(c.Color), 0f, XVector2.Zero, effects, 0f);
+            return;
+        }
+        // rotate about the command's origin: place the rectangle's top-left relative to it
+        var originScreen = new XVector2(c.Origin.X, screen.Y - c.Origin.Y);
+        var topLeft = new XVector2(c.Rect.X, screen.Y - c.Rect.YMax);
+        var scale = new XVector2(c.Rect.Width / source.Width, c.Rect.Height / source.Height);
+        var local = (originScreen - topLeft) / scale;
+        batch.Draw(texture, originScreen, source, WorldDrawer.Tint(c.Color), -c.Rotation * Mathf.Deg2Rad, local, scale, effects, 0f);
+    }
+
+    void DrawSolid(SpriteBatch batch, in UIDrawCommand c, Point screen)
+    {
+        var dest = new Rectangle((int)MathF.Round(c.Rect.X), (int)MathF.Round(screen.Y - c.Rect.YMax), (int)MathF.Round(c.Rect.Width), (int)MathF.Round(c.Rect.Height));
+        if (dest.Width <= 0 || dest.Height <= 0) return;
+        batch.Draw(pixel, dest, WorldDrawer.Tint(c.Color));
+    }
+
+    void DrawText(SpriteBatch batch, in UIDrawCommand c, Point screen)
+    {
+        if (string.IsNullOrEmpty(c.Text)) return;
+        var font = fonts.Get(c.FontSize, c.Bold);
+        var lineHeight = font.LineHeight;
+        // the run's line box: centre the font's line in it
+        var top = screen.Y - c.Rect.YMax + (c.Rect.Height - lineHeight) / 2f;
+        batch.DrawString(font, c.Text, new XVector2(MathF.Round(c.Rect.X), MathF.Round(top)), WorldDrawer.Tint(c.Color));
+    }
+
+    void DrawRadial(SpriteBatch batch, in UIDrawCommand c, Point screen)
+    {
+        if (c.Sprite == null || c.FillAmount <= 0f) return;
+        var texture = sprites.TextureOf(c.Sprite);
+        if (texture == null) return;
+        End(batch);
+        var count = UIGeometry.RadialFill(c.FillAmount, c.FillOrigin, c.FillClockwise, piePoints);
+        if (count >= 3)
+        {
+            var tint = WorldDrawer.Tint(c.Color);
+            var triangles = 0;
+            for (var i = 1; i + 1 < count && triangles * 3 + 2 < pie.Length; i++, triangles++)
+            {
+                pie[triangles * 3] = Vertex(piePoints[0], c, texture, tint);
+                pie[triangles * 3 + 1] = Vertex(piePoints[i], c, texture, tint);
+                pie[triangles * 3 + 2] = Vertex(piePoints[i + 1], c, texture, tint);
+            }
+            pieEffect.Texture = texture;
+            pieEffect.World = Matrix.Identity;
+            pieEffect.View = Matrix.Identity;
+            pieEffect.Projection = Matrix.CreateOrthographicOffCenter(0, screen.X, 0, screen.Y, 0, 1);
+            device.BlendState = BlendState.AlphaBlend;
+            device.RasterizerState = RasterizerState.CullNone;
+            device.SamplerStates[0] = SamplerState.LinearClamp;
+            foreach (var pass in pieEffect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                device.DrawUserPrimitives(PrimitiveType.TriangleList, pie, 0, triangles);
+            }
+        }
+        open = false;
+        SetClip(batch, c, screen);
+    }
+
+    // a pie point in the rectangle's unit square, placed on the screen and in the picture
+    static VertexPositionColorTexture Vertex(System.Numerics.Vector2 p, in UIDrawCommand c, Texture2D texture, XColor tint) => new(
+        new Vector3(c.Rect.X + p.X * c.Rect.Width, c.Rect.Y + p.Y * c.Rect.Height, 0),
+        tint,
+        new XVector2((c.Source.X + p.X * c.Source.Width) / texture.Width, (c.Source.Y + (1f - p.Y) * c.Source.Height) / texture.Height));
+
+    public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold) =>
+        fonts.Get(fontSize, bold).MeasureString(text.ToString()).X;
+
+    public float LineHeight(float fontSize, bool bold) => fonts.Get(fontSize, bold).LineHeight;
 }

@@ -20,6 +20,12 @@ public class SoundManager : Component
     /// <summary>Any currency gain.</summary>
     public AudioClip? sfx_GetMoney;
 
+    /// <summary>The day music, from the start.</summary>
+    public void OnDay() { }
+
+    /// <summary>The night music, from the start (it begins already at the evening).</summary>
+    public void OnNight() { }
+
     /// <summary>Plays an interface effect on the next player of the interface pool.</summary>
     public void PlayUIFx(AudioClip? clip) { }
 

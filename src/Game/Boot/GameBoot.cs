@@ -16,5 +16,6 @@ public static class GameBoot
         Assets.AddTextAssembly(GameAssembly.Assembly);
         CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
+        SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
     }
 }

@@ -42,6 +42,12 @@ public class BuildingManager : Component
     /// <summary>Re-creates every saved building; runs once at start after the collection loads.</summary>
     public void Load() { }
 
+    /// <summary>The day begins: every tent with registered guests shows its open look.</summary>
+    public void OpenAllTentIfGuestRegistered() { }
+
+    /// <summary>The night begins: every tent shows its closed look.</summary>
+    public void CloseAllTent() { }
+
     /// <summary>The buildings' share of the camp's reputation; no building is registered yet.</summary>
     public int GetBuildingReputation() => 0;
 }

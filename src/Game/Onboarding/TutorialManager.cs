@@ -22,6 +22,9 @@ public class TutorialManager : Component
         instance = this;
     }
 
+    /// <summary>Begins the guided first game (start sequence, while the tutorial has not ended).</summary>
+    public void StartTutorial() { }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -32,6 +32,9 @@ public class QuestManager : Component
     /// <summary>A worker joined; carries the number of workers now employed.</summary>
     public event Action<int>? onRecruit;
 
+    /// <summary>Sets up the quest lines once the player state has loaded (start sequence).</summary>
+    public void Init() { }
+
     public void OnGetItem(Item item) => onGetItem?.Invoke(item);
 
     public void OnRecruit(int count) => onRecruit?.Invoke(count);

@@ -18,6 +18,30 @@ public class UIManager : Component
         if (instance == this) instance = null;
     }
 
+    GameObject? currentPanel;
+
+    /// <summary>The panel opened last; none once that panel has been closed (destroyed).</summary>
+    public GameObject? currentPanelObject
+    {
+        get => currentPanel is { IsDestroyed: false } ? currentPanel : null;
+        set => currentPanel = value;
+    }
+
+    /// <summary>Prepares the interface once the player state has loaded (start sequence).</summary>
+    public void Init() { }
+
+    /// <summary>
+    /// Opens the yes/no question from the asset "UI/YesNo" above the other panels and returns it for
+    /// the caller to fill in; null when the asset is not there.
+    /// </summary>
+    public UI_AreYouSurePanel? MakeAreYouSurePanel()
+    {
+        var panel = Assets.Instantiate("UI/YesNo");
+        if (panel == null) return null;
+        currentPanelObject = panel;
+        return panel.GetComponent<UI_AreYouSurePanel>();
+    }
+
     /// <summary>Camp name, reputation, level and the experience bar from the player state.</summary>
     public void RefreshCampUI() { }
 

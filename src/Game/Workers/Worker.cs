@@ -264,7 +264,7 @@ public partial class Worker : CharacterObject
         intact &= Read(fields, 7, "luck", 0, AbilityMax, ref luck);
         intact &= Read(fields, 8, "energy", 0, int.MaxValue, ref currentEnergy);
 
-        long away = TimeAway.Seconds / secondsPerAwayEnergy;
+        long away = (GameManager.instance?.GetTimeSpanFromLast() ?? 0) / secondsPerAwayEnergy;
         currentEnergy = (int)Math.Min(currentEnergy + away, int.MaxValue);
         DerivateFromStat();
         if (currentEnergy > maxEnergy) currentEnergy = maxEnergy;

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Pinewhisker.Engine;
 using Priority_Queue;
@@ -164,14 +165,21 @@ public static class AStarPathFinder
             node.parent = from;
             node.G = g;
             node.F = g + node.H;
-            try
-            {
-                openQueue.UpdatePriority(node, node.F);
-            }
-            catch (Exception e)
-            {
-                Log.Write("EXCEP: " + x + ", " + y + "\n" + e.StackTrace);
-            }
+            UpdatePriority(node);
+        }
+    }
+
+    // Kept apart so the neighbour test stays small enough to inline into the expansion loop.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void UpdatePriority(Node node)
+    {
+        try
+        {
+            openQueue.UpdatePriority(node, node.F);
+        }
+        catch (Exception e)
+        {
+            Log.Write("EXCEP: " + node.nodeIndex.x + ", " + node.nodeIndex.y + "\n" + e.StackTrace);
         }
     }
 

@@ -31,12 +31,23 @@ public class World : Component
     /// <summary>The grid, row first: nodeMap[y, x] is cell (x, y). Open ground until a map is loaded.</summary>
     public Node[,] nodeMap = WorldMapData.OpenGrid();
 
-    protected override void Awake() => instance = this;
+    Action? loadRegion;
+
+    protected override void Awake()
+    {
+        instance = this;
+        // loading the player state builds the world in its turn, between the camp and the workers
+        loadRegion = LoadRegionOfPlayerData;
+        PlayerData.onLoadWorldRegion = loadRegion;
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (PlayerData.onLoadWorldRegion == loadRegion) PlayerData.onLoadWorldRegion = null;
     }
+
+    void LoadRegionOfPlayerData() => LoadWorldRegion();
 
     /// <summary>
     /// The world's share of loading the player state: the grid and the two camp buildings, then the map

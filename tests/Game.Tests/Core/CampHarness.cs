@@ -31,7 +31,6 @@ sealed class CampHarness
         buildings = Manager<BuildingManager>();
         PlayerData.onLoadWorldRegion = null;
         PlayerData.campName = null;
-        TimeAway.source = null;
         PlayerData.ResetToStartValues();
     }
 

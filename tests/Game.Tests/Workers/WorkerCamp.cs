@@ -23,7 +23,7 @@ sealed class WorkerCamp
     public readonly ResourceLoader resources;
     public readonly List<(Item item, Vector3 from, Vector3 direction)> drops = [];
 
-    public WorkerCamp(MemoryStore? store = null, int seed = 1, int secondsAway = 0)
+    public WorkerCamp(MemoryStore? store = null, int seed = 1)
     {
         this.store = store ?? new MemoryStore();
         Prefs.Use(this.store);
@@ -34,7 +34,6 @@ sealed class WorkerCamp
         Scene.Reset();
         Assets.Clear();
         CharacterAssets.Register();
-        TimeAway.source = () => secondsAway;
         ui = Manager<UIManager>();
         sound = Manager<SoundManager>();
         quests = Manager<QuestManager>();

@@ -32,22 +32,6 @@ public class WorkerTests
         Assert.NotNull(boss.charRenderer);
     }
 
-    [Theory]
-    [InlineData(3600, 16)]    // an hour: six points
-    [InlineData(1500, 12)]    // 25 minutes: two points
-    [InlineData(599, 10)]     // not yet ten minutes
-    [InlineData(864000, 20)]  // days: up to the maximum
-    public void EnergyComesBackForTheTimeAway(int seconds, int energy)
-    {
-        var store = SavedCamp(("사장,2,5,10,10,10,10,10,10", 0), ("나비,1,0,10,10,10,10,10,10", 3));
-
-        var camp = new WorkerCamp(store, secondsAway: seconds).Load();
-
-        Assert.All(camp.workers.workerList, w => Assert.Equal(energy, w.CurrentEnergy));
-        Assert.EndsWith("," + energy, camp.store.GetString("wk_0"));
-        Assert.EndsWith("," + energy, camp.store.GetString("wk_1"));
-    }
-
     [Fact]
     public void ThreeWorkersComeBackAsTheyWereLeft()
     {

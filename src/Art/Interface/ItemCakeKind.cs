@@ -1,0 +1,6 @@
+namespace Pinewhisker.Art;
+
+internal enum ItemCakeKind
+{
+    Cheese, Cream, Strawberry, Blueberry,
+}

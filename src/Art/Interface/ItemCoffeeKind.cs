@@ -1,0 +1,6 @@
+namespace Pinewhisker.Art;
+
+internal enum ItemCoffeeKind
+{
+    Espresso, Americano, Latte, SweetPotatoLatte, CatnipLatte,
+}

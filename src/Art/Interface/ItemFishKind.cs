@@ -1,0 +1,6 @@
+namespace Pinewhisker.Art;
+
+internal enum ItemFishKind
+{
+    Carp, Shark, River,
+}

@@ -1,0 +1,6 @@
+namespace Pinewhisker.Art;
+
+internal enum ItemFlowerKind
+{
+    Daisy, Round, Bell, Mystic, CatHand, CatPaw,
+}

@@ -1,0 +1,6 @@
+namespace Pinewhisker.Art;
+
+internal enum ItemJuiceGarnish
+{
+    Carrot, Watermelon, Strawberry, Blueberry, Clover,
+}

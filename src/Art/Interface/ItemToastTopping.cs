@@ -1,0 +1,6 @@
+namespace Pinewhisker.Art;
+
+internal enum ItemToastTopping
+{
+    Plain, Strawberry, Blueberry, Butter,
+}

@@ -1,0 +1,9 @@
+namespace Pinewhisker.Engine;
+
+public enum UISelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

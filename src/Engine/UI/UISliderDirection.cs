@@ -1,0 +1,9 @@
+namespace Pinewhisker.Engine;
+
+public enum UISliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Pinewhisker.Engine;
+
+namespace Pinewhisker.Game;
+
+/// <summary>
+/// The camp scene. Its managers are created first, the game driver at their head: every manager
+/// stores its instance as it is created, and the driver's start sequence, which runs before the
+/// first frame, then finds them all. Each group of objects has its own method so the world, the
+/// interface and the characters add theirs beside these.
+/// </summary>
+public static class GameScene
+{
+    /// <summary>The camp map is 64 by 64 cells, one world unit each.</summary>
+    const float worldSize = 64f;
+
+    /// <summary>The overlay reaches this far past the map's edges, so no untinted strip shows there.</summary>
+    const float overlayMargin = 16f;
+
+    /// <summary>Whether the development panel is in the scene (without it the settings hide its toggle).</summary>
+    public static bool withDebugTool = true;
+
+    public static void Build()
+    {
+        BuildManagers();
+        BuildWorld();
+        BuildClock();
+        BuildDebugTool();
+        BuildCamera();
+    }
+
+    /// <summary>The single-instance managers, the game driver first.</summary>
+    static void BuildManagers()
+    {
+        Manager<GameManager>();
+        Manager<TimeManager>();
+        Manager<UIManager>();
+        Manager<SoundManager>();
+        Manager<QuestManager>();
+        Manager<WorkerManager>();
+        Manager<BuildingManager>();
+        Manager<GuestManager>();
+        // the asset catalogue is a plain object: creating it makes it the instance
+        _ = new ResourceLoader();
+        // present from the first frame; once the tutorial has ended it removes itself
+        Manager<TutorialManager>();
+    }
+
+    /// <summary>The camp's grid and its map generator, on one object; the world loads with the player state.</summary>
+    static void BuildWorld()
+    {
+        var worldObject = new GameObject("World");
+        worldObject.AddComponent<World>();
+        worldObject.AddComponent<WorldGridGenerater>();
+    }
+
+    /// <summary>The day's tint over the whole world and the hand of the clock.</summary>
+    static void BuildClock()
+    {
+        var clock = TimeManager.instance!;
+
+        var overlayObject = GameObject.Create("NightOverlay", new Vector3(worldSize / 2f, worldSize / 2f, 0f));
+        var overlay = overlayObject.AddComponent<SpriteRenderer>();
+        overlay.Sprite = Assets.LoadSprite("World/Overlay");
+        overlay.DrawSize = new Vector2(worldSize + 2f * overlayMargin, worldSize + 2f * overlayMargin);
+        overlay.SortingLayerName = "Overlay";
+        overlay.Color = clock.overlayColor[(int)TimeType.Day];
+        clock.nightOverlay = overlay;
+
+        // the interface gives the clock its face; at rotation zero the hand marks the start of the day
+        var face = new GameObject("Clock");
+        var hand = new GameObject("ClockArrow", face.Transform);
+        clock.clockArrow = hand.Transform;
+    }
+
+    static void BuildDebugTool()
+    {
+        if (withDebugTool) Manager<DebugManager>();
+    }
+
+    static void BuildCamera()
+    {
+        var cameraObject = GameObject.Create("Main Camera", new Vector3(worldSize / 2f, worldSize / 2f, -10f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 6f;
+        camera.MakeMain();
+    }
+
+    static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+}
