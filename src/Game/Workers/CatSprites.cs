@@ -15,6 +15,9 @@ public static class CatSprites
     /// <summary>The running body has four frames.</summary>
     public const int runFrameCount = 4;
 
+    /// <summary>The soft ellipse under a cat's feet (the cat pictures have none of their own).</summary>
+    public const string shadow = "Cat/shadow";
+
     /// <summary>The puffs of dust behind a running cat.</summary>
     public const string dust = "Effect/Dust";
 

@@ -43,7 +43,8 @@ public static class CharacterAssets
 
     /// <summary>
     /// A cat's body: the rig's mounts and sprite slots in slot order (tail 0, body 1, face 2, head 3, held
-    /// item 4, arm 5, still pose 6, scarf 7), the dust, the animation states, the direction sets.
+    /// item 4, arm 5, still pose 6, scarf 7, then the shadow), the dust, the animation states, the
+    /// direction sets.
     /// </summary>
     public static GameObject BuildLook(int look)
     {
@@ -65,6 +66,12 @@ public static class CharacterAssets
         armPicture.Transform.LocalPosition = new Vector3(0f, 0f, -0.0005f);
         var pose = Slot("Pose", r);
         var scarf = Slot("Scarf", r);
+
+        // the soft shadow on the ground stays put while the body bobs above it
+        var shadow = new GameObject("Shadow", root.Transform).AddComponent<SpriteRenderer>();
+        shadow.Sprite = Assets.LoadSprite(CatSprites.shadow);
+        shadow.SortingLayerName = sortingLayer;
+        shadow.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
 
         var dust = new GameObject("Dust", root.Transform).AddComponent<ParticleEmitter>();
         dust.Transform.LocalPosition = new Vector3(0f, 0.05f, 0.005f);

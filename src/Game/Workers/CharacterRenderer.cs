@@ -70,12 +70,12 @@ public class CharacterRenderer : Component
     {
         if (currentState == AnimationStateType.Fishing) EndFishing();
         if (currentState == AnimationStateType.Run) dustParticle?.Stop();
-        bool wasPose = CharacterPoseLayout.IsPose(currentState);
         currentState = state;
-        // the running frames give way to the facing's own body, and a pose rearranges the parts
+        // the running frames give way to the facing's own body, a pose rearranges the parts, and a
+        // blink or a bite cut short by the change is undone
         ApplySet();
         rig?.Apply(currentDirection, state);
-        if (wasPose != CharacterPoseLayout.IsPose(state)) RefreshFace();
+        RefreshFace();
     }
 
     public void SetToolSprite(Sprite? sprite)
@@ -158,6 +158,7 @@ public class CharacterRenderer : Component
         eatRoutine = null;
         // the body goes back to what it was doing (eating does not change the state)
         PlayState(currentState);
+        RefreshFace();
     }
 
     public void Fishing(Vector3 waterPosition)

@@ -13,6 +13,19 @@ public class CharacterRig : Component
     /// <summary>Frame events of the run and walk states; each shows that running frame.</summary>
     public static readonly string[] runFrameEvents = ["run0", "run1", "run2", "run3"];
 
+    /// <summary>Face events: shut the eyes for a moment, open the mouth to chew, back to the face the cat wears.</summary>
+    public const string blinkEvent = "blink";
+    public const string chewEvent = "chew";
+    public const string faceBackEvent = "face";
+
+    // faces of the face tables used by the events
+    const int blinkFace = 2;
+    const int chewFace = 3;
+
+    /// <summary>Leaning into the stride, in the side view only, in degrees.</summary>
+    public const float runLean = 4f;
+    public const float walkLean = 1.5f;
+
     public Transform? tailMount;
     public Transform? headMount;
     public Transform? armMount;
@@ -50,6 +63,11 @@ public class CharacterRig : Component
     {
         if (CharacterPoseLayout.IsPose(state)) ApplyPose(state);
         else ApplyStanding(facing);
+        // forward is left as drawn; the right side is the mirror, so its lean turns the other way
+        float lean = facing is AnimationDirection.Left or AnimationDirection.Right
+            ? state switch { AnimationStateType.Run => runLean, AnimationStateType.Walk => walkLean, _ => 0f }
+            : 0f;
+        Transform.LocalRotation = facing == AnimationDirection.Right ? -lean : lean;
     }
 
     void ApplyStanding(AnimationDirection facing)
@@ -59,7 +77,7 @@ public class CharacterRig : Component
         Place(headMount, l.Head, l.HeadDepth);
         Place(armMount, l.Arm, l.ArmDepth);
         Place(face?.Transform, l.FaceOnHead, faceDepth);
-        Place(held?.Transform, l.HeldOnArm, 0f);
+        Place(held?.Transform, l.HeldOnArm, l.HeldDepth);
         Place(scarf?.Transform, l.Scarf, l.ScarfDepth);
         Show(tail, true);
         Show(torso, true);
@@ -80,7 +98,7 @@ public class CharacterRig : Component
         if (p.Held is { } paw)
         {
             Place(armMount, paw - f.HeldOnArm, f.ArmDepth);
-            Place(held?.Transform, f.HeldOnArm, 0f);
+            Place(held?.Transform, f.HeldOnArm, f.HeldDepth);
         }
         if (p.Scarf is { } neck) Place(scarf?.Transform, neck, f.ScarfDepth);
         Show(tail, false);
@@ -116,11 +134,32 @@ public class CharacterRig : Component
 
     void OnAnimationEvent(string name)
     {
-        if (owner == null || torso == null) return;
-        if (owner.currentState is not (AnimationStateType.Run or AnimationStateType.Walk)) return;
+        if (owner == null) return;
+        switch (name)
+        {
+            case blinkEvent:
+                // only the everyday face blinks; a cat seen from behind has no face to blink
+                if (owner.currentFace == 0) ShowFace(blinkFace);
+                return;
+            case chewEvent:
+                ShowFace(chewFace);
+                return;
+            case faceBackEvent:
+                ShowFace(owner.currentFace);
+                return;
+        }
+        if (torso == null || owner.currentState is not (AnimationStateType.Run or AnimationStateType.Walk)) return;
         int frame = Array.IndexOf(runFrameEvents, name);
         if (frame < 0) return;
         var frames = runFrames[owner.currentLayer];
         if (frame < frames.Length) torso.Sprite = frames[frame];
+    }
+
+    // a passing face that leaves the cat's own face (currentFace) as it was
+    void ShowFace(int index)
+    {
+        if (face == null || owner == null) return;
+        var facing = CharacterPoseLayout.IsPose(owner.currentState) ? AnimationDirection.Front : owner.currentDirection;
+        face.Sprite = ResourceLoader.instance?.GetCharacterFace(facing, index);
     }
 }

@@ -259,4 +259,77 @@ public class CharacterMoveTests
         camp.StepSeconds(0.7f);
         Assert.Equal(effect.rod!.Position + FishingEffect.rodOffset, line.Points[0]);
     }
+
+    [Fact]
+    public void AnIdleCatBlinksNowAndThenAndKeepsItsFace()
+    {
+        var cat = Cat(new Vector3(10.5f, 10.5f, 0f));
+        var face = cat.charRenderer!.spriteRenderers[CharacterRenderer.faceSlot];
+        var seen = new List<string>();
+        for (int i = 0; i < 60 * 5; i++)
+        {
+            camp.Step();
+            seen.Add(face.Sprite!.Name);
+        }
+        int shut = seen.Count(n => n == "Face/front/2");
+        Assert.InRange(shut, 5, 9); // about 0.12 s
+        Assert.Equal("Face/front/0", seen[^1]);
+        Assert.Equal(0, cat.charRenderer.currentFace);
+    }
+
+    [Fact]
+    public void AnEatingCatChewsAndThenWearsItsOwnFaceAgain()
+    {
+        var cat = Cat(new Vector3(10.5f, 10.5f, 0f));
+        cat.charRenderer!.SetFace(1);
+        cat.EatAnimation(new Item(21, 1).GetSprite());
+        var face = cat.charRenderer.spriteRenderers[CharacterRenderer.faceSlot];
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 70; i++)
+        {
+            camp.Step();
+            seen.Add(face.Sprite!.Name);
+        }
+        Assert.Contains("Face/front/3", seen);
+        Assert.Equal("Face/front/1", face.Sprite!.Name);
+    }
+
+    static float Depth(CharacterRenderer body, int slot) => body.spriteRenderers[slot].Transform.Position.Z;
+
+    [Fact]
+    public void ThePartsAreDrawnInTheOrderOfTheirFacing()
+    {
+        var cat = Cat(new Vector3(10.5f, 10.5f, 0f));
+        var body = cat.charRenderer!;
+        body.ScarfSetActive(true);
+        // back to front: tail 0, body 1, scarf 7, head 3, face 2, held item 4, arm 5 (a smaller depth is nearer)
+        foreach (var facing in new[] { AnimationDirection.Front, AnimationDirection.Left, AnimationDirection.Right })
+        {
+            body.SetDirection(facing);
+            int[] order = [0, 1, 7, 3, 2, 4, 5];
+            for (int i = 1; i < order.Length; i++) Assert.True(Depth(body, order[i]) < Depth(body, order[i - 1]), facing + " " + order[i]);
+        }
+        body.SetDirection(AnimationDirection.Back);
+        int[] back = [4, 1, 7, 3, 0, 5];
+        for (int i = 1; i < back.Length; i++) Assert.True(Depth(body, back[i]) < Depth(body, back[i - 1]), "back " + back[i]);
+        // all of it within a hair of the feet, so two cats never interleave
+        Assert.All(body.spriteRenderers, r => Assert.InRange(r.Transform.Position.Z - 10.5f, -0.02f, 0.02f));
+    }
+
+    [Fact]
+    public void ASideRunLeansIntoTheStrideAndTheMirrorLeansTheOtherWay()
+    {
+        var cat = Cat(new Vector3(10.5f, 10.5f, 0f));
+        var body = cat.charRenderer!;
+        body.SetDirection(AnimationDirection.Left);
+        body.Move(MoveType.Run);
+        Assert.Equal(CharacterRig.runLean, body.Transform.LocalRotation);
+        body.SetDirection(AnimationDirection.Right);
+        Assert.Equal(-CharacterRig.runLean, body.Transform.LocalRotation);
+        body.SetDirection(AnimationDirection.Front);
+        Assert.Equal(0f, body.Transform.LocalRotation);
+        body.SetDirection(AnimationDirection.Left);
+        body.Idle();
+        Assert.Equal(0f, body.Transform.LocalRotation);
+    }
 }
