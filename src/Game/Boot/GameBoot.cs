@@ -17,5 +17,6 @@ public static class GameBoot
         CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
+        StandInAssets.RegisterMissing();
     }
 }

@@ -65,7 +65,7 @@ public class UIManager : Component
     // The world input mode, the notice line and the worker row. Until the widgets exist these keep
     // what they would show, so the game's rules can be followed without a screen.
 
-    /// <summary>What a tap on the map does now.</summary>
+    /// <summary>What a tap on the world does; starts normal.</summary>
     public WorldInputMode inputMode = WorldInputMode.Normal;
 
     public WorldInputMode InputMode => inputMode;
