@@ -29,6 +29,18 @@ public class SoundManager : Component
     /// <summary>Plays an interface effect on the next player of the interface pool.</summary>
     public void PlayUIFx(AudioClip? clip) { }
 
+    // The work sounds, the energy sound and the interface sounds the workers use.
+    public AudioClip? sfx_ActionFishing;
+    public AudioClip? sfx_ActionWater;
+    public AudioClip? sfx_ActionSweep;
+    public AudioClip? sfx_ActionFarmWater;
+    public AudioClip? sfx_ActionGrow;
+    public AudioClip? sfx_ActionHarvest;
+    public AudioClip? sfx_GetPower;
+    public AudioClip? sfx_UI_Item;
+    public AudioClip? sfx_UI_Negative;
+    public AudioClip? sfx_Warning;
+
     // The work sounds of the map's objects.
     public AudioClip? sfx_ActionWood;
     public AudioClip? sfx_ActionRock;

@@ -15,6 +15,7 @@ public static class GameBoot
     {
         Assets.AddTextAssembly(GameAssembly.Assembly);
         WorldAssets.Register();
+        CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         StandInAssets.RegisterMissing();

@@ -69,7 +69,7 @@ public class C_Flower : CollectableBuilding
     public override void CollectCancel()
     {
         animationRoutine?.Stop();
-        WorkerManager.instance?.CancelAction(allocatedWorker);
+        if (allocatedWorker != null) WorkerManager.instance?.CancelAction(allocatedWorker);
     }
 
     void Drop(int itemId) => ResourceLoader.instance?.DropItem(new Item(itemId, 1), Transform.Position);

@@ -32,12 +32,17 @@ public class QuestManager : Component
     /// <summary>A worker gathered a tree, rock, weed, leaf pile or berry bush.</summary>
     public event Action<NatureObjectType>? onCollectNature;
 
+    /// <summary>A worker joined; carries the number of workers now employed.</summary>
+    public event Action<int>? onRecruit;
+
     /// <summary>Sets up the quest lines once the player state has loaded (start sequence).</summary>
     public void Init() { }
 
     public void OnGetItem(Item item) => onGetItem?.Invoke(item);
 
     public void OnCollectNature(NatureObjectType type) => onCollectNature?.Invoke(type);
+
+    public void OnRecruit(int count) => onRecruit?.Invoke(count);
 
     public void OnGetPineCone(int amount) => onGetPineCone?.Invoke(amount);
 

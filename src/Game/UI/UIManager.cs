@@ -27,19 +27,8 @@ public class UIManager : Component
         set => currentPanel = value;
     }
 
-    /// <summary>What a tap on the world does; starts normal.</summary>
-    public WorldInputMode inputMode = WorldInputMode.Normal;
-
-    public WorldInputMode InputMode => inputMode;
-
-    /// <summary>A tap on a worker, on the map or on its slot: selects it, or opens its panel if it already is.</summary>
-    public void OnClickWorker(int index) { }
-
     /// <summary>Prepares the interface once the player state has loaded (start sequence).</summary>
     public void Init() { }
-
-    /// <summary>A short message from the notice table, with an optional addition.</summary>
-    public void Notice(int msgType, string additionalMsg = "") { }
 
     /// <summary>
     /// Opens the yes/no question from the asset "UI/YesNo" above the other panels and returns it for
@@ -72,4 +61,45 @@ public class UIManager : Component
 
     /// <summary>The full-screen camp level-up notice with the level-up fanfare.</summary>
     public void ShowCampLevelUp(int upLevel) { }
+
+    // The world input mode, the notice line and the worker row. Until the widgets exist these keep
+    // what they would show, so the game's rules can be followed without a screen.
+
+    /// <summary>What a tap on the world does; starts normal.</summary>
+    public WorldInputMode inputMode = WorldInputMode.Normal;
+
+    public WorldInputMode InputMode => inputMode;
+
+    /// <summary>The notice last shown: its number in the notice table (−1 before any) and its whole text.</summary>
+    public int noticeType = -1;
+
+    public string noticeText = "";
+
+    /// <summary>Shows notice <paramref name="msgType"/> of the notice table followed directly by <paramref name="additionalMsg"/>.</summary>
+    public void Notice(int msgType, string additionalMsg = "")
+    {
+        noticeType = msgType;
+        var table = TextManager.noticeMsg;
+        noticeText = (msgType >= 0 && msgType < table.Length ? table[msgType] : "") + additionalMsg;
+    }
+
+    /// <summary>A tap on a worker, on the map or on its slot: selects it (its info panel opens when it already was).</summary>
+    public void OnClickWorker(int index)
+    {
+        var workers = WorkerManager.instance;
+        if (workers == null || index == workers.CurrentSelectedWorkerIndex) return;
+        workers.SelectWorker(index);
+    }
+
+    /// <summary>The slot's energy display; called when a worker's energy, level or buff changes.</summary>
+    public void RefreshWorkerUI(int index, Worker worker) { }
+
+    /// <summary>Re-lays the worker row (after a worker left).</summary>
+    public void RefreshAllWorkerUI() { }
+
+    /// <summary>Shows the slot of a newly hired worker.</summary>
+    public void ActiveNewWorkerUI(Worker worker) { }
+
+    /// <summary>The worker level-up pop-up with the level-up fanfare.</summary>
+    public void ShowWorkerLevelUp(Worker worker) { }
 }

@@ -52,6 +52,6 @@ public class N_BerryBush : NatureObject
     public override void CollectCancel()
     {
         StopWorkAnimation();
-        WorkerManager.instance?.CancelAction(allocatedWorker);
+        if (allocatedWorker != null) WorkerManager.instance?.CancelAction(allocatedWorker);
     }
 }

@@ -54,6 +54,6 @@ public class N_Leaves : NatureObject
     public override void CollectCancel()
     {
         StopWorkAnimation();
-        WorkerManager.instance?.CancelAction(allocatedWorker);
+        if (allocatedWorker != null) WorkerManager.instance?.CancelAction(allocatedWorker);
     }
 }

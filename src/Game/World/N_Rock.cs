@@ -56,7 +56,7 @@ public class N_Rock : NatureObject
     {
         StopWorkAnimation();
         DestroyEffect();
-        WorkerManager.instance?.CancelAction(allocatedWorker);
+        if (allocatedWorker != null) WorkerManager.instance?.CancelAction(allocatedWorker);
     }
 
     void DestroyEffect()

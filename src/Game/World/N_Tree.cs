@@ -22,6 +22,9 @@ public class N_Tree : NatureObject
     /// <summary>Set on the asset: the apple tree is <see cref="TreeSpecies.Apple"/>.</summary>
     public TreeSpecies species;
 
+    // the tree falls away from the worker who felled it
+    bool fallToLeft;
+
     protected override bool HasCrown => true;
 
     protected override void Awake()
@@ -33,7 +36,11 @@ public class N_Tree : NatureObject
 
     protected override void PlayState(string state)
     {
-        if (state == "Destroy") ShowStump();
+        if (state == "Destroy")
+        {
+            ShowStump();
+            animator?.AddState(NatureClips.TreeFall(fallToLeft));
+        }
         animator?.Play(state);
     }
 
@@ -80,6 +87,7 @@ public class N_Tree : NatureObject
     public override void CollectSuccess()
     {
         if (!BeginSuccess()) return;
+        fallToLeft = allocatedWorker != null && !allocatedWorker.IsDestroyed && allocatedWorker.Transform.Position.X > Transform.Position.X;
         if (TutorialManager.instance != null) TutorialManager.instance.OnTreeCollectSuccess();
         StopWorkAnimation();
         DestroyEffect();
@@ -98,7 +106,7 @@ public class N_Tree : NatureObject
     {
         StopWorkAnimation();
         DestroyEffect();
-        WorkerManager.instance?.CancelAction(allocatedWorker);
+        if (allocatedWorker != null) WorkerManager.instance?.CancelAction(allocatedWorker);
     }
 
     void DestroyEffect()

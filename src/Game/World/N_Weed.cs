@@ -58,6 +58,6 @@ public class N_Weed : NatureObject
     public override void CollectCancel()
     {
         StopWorkAnimation();
-        WorkerManager.instance?.CancelAction(allocatedWorker);
+        if (allocatedWorker != null) WorkerManager.instance?.CancelAction(allocatedWorker);
     }
 }

@@ -26,10 +26,16 @@ static class NatureClips
             .Track(art, TrackProperty.Rotation, (0f, 0f), (0.07f, 4f), (0.17f, -3.5f), (0.28f, 2f), (0.39f, -1f), (0.5f, 0f))
             .Track(art, TrackProperty.ScaleY, (0f, 1f), (0.07f, 0.97f), (0.2f, 1.02f), (0.5f, 1f));
 
+    static readonly AnimationClip fallRight = TreeFall(-1f);
+    static readonly AnimationClip fallLeft = TreeFall(1f);
+
+    /// <summary>The tree's "Destroy": it falls away from the worker, to the right unless told it falls left.</summary>
+    public static AnimationClip TreeFall(bool toLeft) => toLeft ? fallLeft : fallRight;
+
     /// <summary>The tree tips over about its foot, 90 degrees in 0.6 s, and fades; the stump stays.</summary>
-    public static AnimationClip TreeFall() =>
+    static AnimationClip TreeFall(float side) =>
         new AnimationClip("Destroy", 1f, loop: false)
-            .Track(art, TrackProperty.Rotation, (0f, 0f), (0.1f, 3f), (0.6f, -90f))
+            .Track(art, TrackProperty.Rotation, (0f, 0f), (0.1f, -3f * side), (0.6f, 90f * side))
             .Track(art, TrackProperty.Alpha, (0f, 1f), (0.35f, 1f), (0.7f, 0f))
             .Track(shadow, TrackProperty.Alpha, (0f, 1f), (0.6f, 0.4f));
 

@@ -55,7 +55,7 @@ public static class WorldAssets
         var root = Body("Tree", path, size, 1f);
         AddStump(root, path);
         var animator = root.AddComponent<AnimationPlayer>();
-        animator.AddState(NatureClips.Idle(1.4f, 3.6f)).AddState(NatureClips.TreeShake()).AddState(NatureClips.TreeFall());
+        animator.AddState(NatureClips.Idle(1.4f, 3.6f)).AddState(NatureClips.TreeShake()).AddState(NatureClips.TreeFall(toLeft: false));
         StartIdle(animator);
         var tree = root.AddComponent<N_Tree>();
         tree.species = species;

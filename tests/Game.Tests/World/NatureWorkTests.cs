@@ -188,6 +188,24 @@ public class NatureWorkTests : NatureFixture
         Assert.Equal(fallen, DroppedTotal);
     }
 
+    // where the worker stands, which way the tree tips (rotation in degrees, positive to the left)
+    [Theory]
+    [InlineData(8.5f, -90f)]
+    [InlineData(12.5f, 90f)]
+    public void AFelledTreeFallsAwayFromItsWorkerAndLeavesItsStump(float workerX, float rotation)
+    {
+        var tree = PlaceAsset<N_Tree>("NatureObject/Tree", 10, 10);
+        var worker = NewWorker();
+        worker.Transform.Position = new Vector3(workerX, 10.5f, 10.5f);
+        tree.AllocateWorker(worker);
+        var stump = tree.Transform.Find(N_Tree.stumpName)!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.False(stump.Visible);
+        tree.CollectSuccess();
+        Assert.True(stump.Visible);
+        StepSeconds(0.65f);
+        Assert.Equal(rotation, tree.Transform.Find(NatureClips.art)!.LocalRotation, 1);
+    }
+
     [Fact]
     public void ASecondSuccessGivesNothing()
     {
