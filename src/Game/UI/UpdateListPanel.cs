@@ -46,7 +46,6 @@ public class UpdateListPanel : Component
             GameObject.Destroy(GameObject);
             return;
         }
-        if (UIManager.instance is { } ui) ui.currentPanelObject = GameObject;
         UI_SaveMemoryPanel.ShowAnimation(frame, bgBlack);
     }
 
