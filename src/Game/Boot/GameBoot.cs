@@ -8,12 +8,20 @@ public static class GameBoot
     public const int TitleScene = 0;
     public const int GameScene = 1;
 
+    /// <summary>
+    /// A development aid: set to "1" to open the camp directly instead of the title (screenshots,
+    /// trying out the interface).
+    /// </summary>
+    public const string SceneVariable = "PINEWHISKER_SCENE";
+
     /// <summary>The scene a fresh start opens.</summary>
-    public static int FirstScene => TitleScene;
+    public static int FirstScene =>
+        Environment.GetEnvironmentVariable(SceneVariable) == "1" ? GameScene : TitleScene;
 
     public static void Register()
     {
         Assets.AddTextAssembly(GameAssembly.Assembly);
+        InterfaceAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         StandInAssets.RegisterMissing();
