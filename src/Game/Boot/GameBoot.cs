@@ -8,6 +8,9 @@ public static class GameBoot
     public const int TitleScene = 0;
     public const int GameScene = 1;
 
+    /// <summary>A development scene with the cats on show in every look and activity (never opened by the game).</summary>
+    public const int CharacterShowcaseScene = 91;
+
     /// <summary>The scene a fresh start opens.</summary>
     public static int FirstScene => TitleScene;
 
@@ -17,6 +20,7 @@ public static class GameBoot
         CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
+        SceneLoader.Register(CharacterShowcaseScene, CharacterShowcase.Build);
         StandInAssets.RegisterMissing();
     }
 }
