@@ -88,4 +88,15 @@ public class SoundManager : Component
 
     /// <summary>One of the meows, on the next meow player.</summary>
     public void PlayRandomMeow() { }
+    // The work sounds, the energy sound and the interface sounds the workers use.
+    public AudioClip? sfx_ActionFishing;
+    public AudioClip? sfx_ActionWater;
+    public AudioClip? sfx_ActionSweep;
+    public AudioClip? sfx_ActionFarmWater;
+    public AudioClip? sfx_ActionGrow;
+    public AudioClip? sfx_ActionHarvest;
+    public AudioClip? sfx_GetPower;
+
+    /// <summary>Plays an effect placed at a world position on the next player of the world pool.</summary>
+    public void PlaySpatialFx(AudioClip? clip, System.Numerics.Vector3 position) { }
 }

@@ -13,6 +13,8 @@ public static class GameBoot
     /// trying out the interface).
     /// </summary>
     public const string SceneVariable = "PINEWHISKER_SCENE";
+    /// <summary>A development scene with the cats on show in every look and activity (never opened by the game).</summary>
+    public const int CharacterShowcaseScene = 91;
 
     /// <summary>The scene a fresh start opens.</summary>
     public static int FirstScene =>
@@ -22,8 +24,10 @@ public static class GameBoot
     {
         Assets.AddTextAssembly(GameAssembly.Assembly);
         InterfaceAssets.Register();
+        CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
+        SceneLoader.Register(CharacterShowcaseScene, CharacterShowcase.Build);
         StandInAssets.RegisterMissing();
     }
 }
