@@ -24,6 +24,7 @@ public static class GameBoot
     {
         Assets.AddTextAssembly(GameAssembly.Assembly);
         InterfaceAssets.Register();
+        WorldAssets.Register();
         CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);

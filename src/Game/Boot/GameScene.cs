@@ -53,13 +53,14 @@ public static class GameScene
         Manager<TutorialManager>();
     }
 
-    /// <summary>The camp's grid, its map generator and its ground painter, on one object; the world loads with the player state.</summary>
+    /// <summary>The camp's grid, its map generator, its ground painter and the river, on one object; the world loads with the player state.</summary>
     static void BuildWorld()
     {
         var worldObject = new GameObject("World");
         worldObject.AddComponent<World>();
         worldObject.AddComponent<WorldGridGenerater>();
         worldObject.AddComponent<WorldGround>();
+        worldObject.AddComponent<N_River>();
     }
 
     /// <summary>The day's tint over the whole world and the hand of the clock.</summary>

@@ -1,10 +1,10 @@
 namespace Pinewhisker.Game;
 
 /// <summary>
-/// A building standing on the map. For now only its place in a build recipe and the few operations the
-/// interface already calls; its footprint, levels and lifecycle arrive with the buildings themselves.
+/// A building standing on the map: a world object with a footprint. Its levels, buttons and lifecycle
+/// arrive with the buildings themselves.
 /// </summary>
-public class BuildingObject
+public class BuildingObject : WorldObject
 {
     /// <summary>What the next level brings, shown in the level-up dialog.</summary>
     public virtual string LevelUpExplainText() => "";
