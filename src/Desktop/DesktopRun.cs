@@ -43,11 +43,11 @@ public sealed class DesktopRun : IDisposable
         return new DesktopRun(options, location, saveLock, store);
     }
 
-    /// <summary>Registers the scenes and loads the first one.</summary>
+    /// <summary>Registers the scenes and loads the first one (or the one <c>--scene</c> names).</summary>
     public void Boot()
     {
         GameBoot.Register();
-        SceneLoader.LoadNow(GameBoot.FirstScene);
+        SceneLoader.LoadNow(Options.Scene ?? GameBoot.FirstScene);
     }
 
     /// <summary>Tells the game it ends, then makes the store durable. Safe to call twice.</summary>

@@ -24,5 +24,6 @@ public static class GameBoot
         InterfaceAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
+        StandInAssets.RegisterMissing();
     }
 }

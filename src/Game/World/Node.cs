@@ -45,5 +45,12 @@ public class Node : StablePriorityQueueNode
         }
     }
 
+    /// <summary>What a touch on this cell gathers: a tree crown leaning over it first, else what stands on it.</summary>
+    public Collectable? GetCollectable()
+    {
+        if (overlayObject is Collectable crown) return crown;
+        return refObject as Collectable;
+    }
+
     public override string ToString() => "Node" + nodeIndex + " " + nodeType;
 }

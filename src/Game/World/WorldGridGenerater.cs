@@ -19,6 +19,8 @@ public class WorldGridGenerater : Component
     static readonly Vector3 centerPosition = new(29f, 43f, 0f);
     static readonly Vector3 campFirePosition = new(29f, 33f, 0f);
 
+    static readonly HashSet<string> missingAssets = new(StringComparer.Ordinal);
+
     public Node[,] nodeMap = WorldMapData.OpenGrid();
 
     /// <summary>A new grid from "wld", the farm lots held, handed to the world; then the camp center and fire.</summary>
@@ -59,8 +61,9 @@ public class WorldGridGenerater : Component
             {
                 int id = ids[y, x];
                 if (id == 0) continue;
-                var placed = CreateAt(id, x, y);
-                if (placed != null) Prefs.SetInt(World.ObjectKey(x, y), id);
+                // remembered even when its asset is missing, so the object is not lost for good
+                CreateAt(id, x, y);
+                Prefs.SetInt(World.ObjectKey(x, y), id);
             }
         Prefs.SetInt(firstKey, 0);
         Prefs.Flush();
@@ -107,6 +110,12 @@ public class WorldGridGenerater : Component
         if (path == null)
         {
             Log.Write("map object id " + id + " is unknown");
+            return null;
+        }
+        if (!Assets.HasPrefab(path))
+        {
+            // one line per missing asset, not one per object
+            if (missingAssets.Add(path)) Log.Write("no asset at " + path);
             return null;
         }
         var obj = Assets.Instantiate(path);

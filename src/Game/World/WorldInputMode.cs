@@ -1,6 +1,6 @@
 namespace Pinewhisker.Game;
 
-/// <summary>What a tap on the map does: select and walk, place buildings, or queue things to gather.</summary>
+/// <summary>What a tap on the world does: select and send (normal), queue gathering (collect) or nothing while building.</summary>
 public enum WorldInputMode
 {
     Normal = 0,

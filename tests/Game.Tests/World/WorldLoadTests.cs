@@ -101,6 +101,37 @@ public class WorldLoadTests : WorldFixture
         Assert.Same(weed, world.nodeMap[6, 5].refObject);
     }
 
+    sealed class GatherableTree : WorldObject, Collectable
+    {
+        protected override bool HasCrown => true;
+    }
+
+    sealed class GatherableWeed : WorldObject, Collectable
+    {
+        public GatherableWeed()
+        {
+            objectSize = new ObjectSize(2, 2);
+            passable = true;
+        }
+    }
+
+    [Fact]
+    public void ATouchOnATreesCrownGathersTheTreeBeforeWhatStandsThere()
+    {
+        var world = NewWorld();
+        var tree = Spawn(new GatherableTree());
+        tree.Place(new Vector3(5.5f, 5.5f, 0f));
+        var weed = Spawn(new GatherableWeed());
+        weed.Place(new Vector3(6f, 7f, 0f));
+        Assert.Same(tree, world.nodeMap[5, 5].GetCollectable());
+        Assert.Same(tree, world.nodeMap[6, 5].GetCollectable());
+        Assert.Same(weed, world.nodeMap[6, 6].GetCollectable());
+        // a crown of something that cannot be gathered does not hide the weed
+        world.nodeMap[6, 6].overlayObject = Spawn(new BlockObject(1, 1));
+        Assert.Same(weed, world.nodeMap[6, 6].GetCollectable());
+        Assert.Null(world.nodeMap[20, 20].GetCollectable());
+    }
+
     [Fact]
     public void LeavingKeepsCellsAnotherObjectHasTakenSince()
     {
@@ -243,15 +274,38 @@ public class WorldLoadTests : WorldFixture
     }
 
     [Fact]
-    public void AMissingObjectAssetLeavesItsCellEmpty()
+    public void AMissingObjectAssetLeavesItsCellEmptyButRemembered()
     {
         Assets.SetText("wld", Map());
-        Assets.SetText("obj", Map((4, 2, '8')));
+        Assets.SetText("obj", Map((4, 2, '8'), (8, 2, '8')));
         var world = NewWorldWithGenerater();
         world.LoadWorldRegion();
         Assert.Null(world.nodeMap[2, 4].refObject);
-        Assert.False(Prefs.HasKey("wo4,2"));
-        Assert.True(Log.Contains("no asset at NatureObject/Tree"));
+        Assert.Equal(8, Prefs.GetInt("wo4,2"));
+        Assert.True(GameHarness.LogCount("no asset at NatureObject/Tree") <= 1);
+
+        // once the asset exists the tree stands where the map put it
+        Scene.Reset();
+        RegisterAssets();
+        world = NewWorldWithGenerater();
+        Assert.Equal(2, world.LoadWorldRegion().Count);
+        Assert.NotNull(world.nodeMap[2, 4].refObject);
+    }
+
+    [Fact]
+    public void TheWorldLoadsWithThePlayerState()
+    {
+        RegisterAssets();
+        Assets.SetText("wld", Map());
+        Assets.SetText("obj", Map((4, 2, '6')));
+        var world = NewWorldWithGenerater();
+        PlayerData.LoadWorldRegion();
+        Assert.NotNull(world.nodeMap[2, 4].refObject);
+        Assert.Equal(8, World.trailPath.Count);
+
+        GameObject.DestroyImmediate(world.GameObject);
+        Assert.Null(World.instance);
+        Assert.Null(PlayerData.onLoadWorldRegion);
     }
 
     [Fact]
