@@ -223,12 +223,15 @@ public static partial class UIManagerLayout
         shade.Color = new Color(0.08f, 0.05f, 0.03f, 0.45f);
         shade.SortingLayerName = "Overlay";
         shade.SortingOrder = 10;
+        // it covers exactly the view, wherever the camera looks
+        darkness.AddComponent<ViewOverlay>();
         darkness.SetActive(false);
         ui.bgDarkness = darkness;
 
         var grid = new GameObject("BuildGrid");
         GridLines(grid, "Rows", horizontal: true);
         GridLines(grid, "Columns", horizontal: false);
+        grid.AddComponent<ViewAnchor>();
         grid.SetActive(false);
         ui.buildGrid = grid;
     }
