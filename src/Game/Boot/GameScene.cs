@@ -79,6 +79,11 @@ public static class GameScene
         clock.nightOverlay = overlay;
 
         // the interface gives the clock its face; at rotation zero the hand marks the start of the day
+        if (UIManager.instance?.clockArrow is { } interfaceHand)
+        {
+            clock.clockArrow = interfaceHand;
+            return;
+        }
         var face = new GameObject("Clock");
         var hand = new GameObject("ClockArrow", face.Transform);
         clock.clockArrow = hand.Transform;

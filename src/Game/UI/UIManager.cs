@@ -25,8 +25,14 @@ public partial class UIManager : Component
     /// <summary>Parent of the yes/no dialog, above the panels.</summary>
     public Transform? cameraSpaceOverlay;
 
-    /// <summary>Above everything: the level-up cards and the notices, seen over any panel.</summary>
+    /// <summary>The level-up cards, over the panels and under the yes/no dialog.</summary>
     public Transform? popupSpace;
+
+    /// <summary>The notices, seen over everything; they catch no touches.</summary>
+    public Transform? noticeSpace;
+
+    /// <summary>The hand of the day's clock beside the header; the clock turns it.</summary>
+    public Transform? clockArrow;
 
     GameObject? currentPanel;
 
