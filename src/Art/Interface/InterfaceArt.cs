@@ -64,6 +64,11 @@ public sealed class InterfaceArt : IArtProvider
         Add("UI/shadow", UiKitPainter.Shadow);
         Add("UI/tab", () => UiKitPainter.Tab(false));
         Add("UI/tab_selected", () => UiKitPainter.Tab(true));
+        Add("UI/rays", UiGlowPainter.Rays);
+        Add("UI/glow", UiGlowPainter.Glow);
+        Add("UI/solid", UiGlowPainter.Solid);
+        Add("UI/clock_face", UiClockPainter.Face);
+        Add("UI/clock_hand", UiClockPainter.Hand);
 
         AddIcon("PineCone", UiIconPainter.PineCone);
         AddIcon("GoldCone", UiIconPainter.GoldCone);

@@ -32,6 +32,7 @@ public static class GameScene
         BuildDebugTool();
         BuildCamera();
         BuildTouch();
+        BuildInterface();
         BuildFadeIn();
     }
 
@@ -78,9 +79,25 @@ public static class GameScene
         clock.nightOverlay = overlay;
 
         // the interface gives the clock its face; at rotation zero the hand marks the start of the day
+        if (UIManager.instance?.clockArrow is { } interfaceHand)
+        {
+            clock.clockArrow = interfaceHand;
+            return;
+        }
         var face = new GameObject("Clock");
         var hand = new GameObject("ClockArrow", face.Transform);
         clock.clockArrow = hand.Transform;
+    }
+
+    /// <summary>
+    /// The panels that open by themselves at start: the update notes (they decide at their start,
+    /// after the driver's, whether this player has seen them). A development run may also ask for
+    /// a showcase of the interface.
+    /// </summary>
+    static void BuildInterface()
+    {
+        Assets.Instantiate(InterfaceAssets.UpdateListPath, UIManager.instance?.cameraSpace);
+        InterfaceShowcase.AddIfAsked();
     }
 
     static void BuildDebugTool()

@@ -6,4 +6,12 @@ namespace Pinewhisker.Game;
 /// </summary>
 public class BuildingObject : WorldObject
 {
+    /// <summary>What the next level brings, shown in the level-up dialog.</summary>
+    public virtual string LevelUpExplainText() => "";
+
+    /// <summary>Ends a placement: true keeps the building where it stands, false takes it away.</summary>
+    public virtual void BuildConfirm(bool isConfirm) { }
+
+    /// <summary>Ends a move: true keeps the new place, false puts the building back where it was.</summary>
+    public virtual void ReinstallConfirm(bool isConfirm) { }
 }

@@ -21,6 +21,9 @@ public static class CharacterAssets
     static readonly Color dustColor = new(0.867f, 0.749f, 0.565f, 0.6f);
     static readonly Color fishingLineColor = new(1f, 0.965f, 0.902f, 0.9f);
 
+    /// <summary>How big a tool or a food is in the paw, in cells.</summary>
+    public const float heldItemSize = 0.5f;
+
     static AnimationClip[]? clips;
 
     public static void Register()
@@ -62,6 +65,8 @@ public static class CharacterAssets
         var armMount = new GameObject("ArmMount", r).Transform;
         var arm = new GameObject("Arm", armMount).Transform;
         var held = Slot("Held", arm);
+        // tools and food are item pictures drawn at the interface's scale; in the paw they are half a cell
+        held.DrawSize = new Vector2(heldItemSize, heldItemSize);
         var armPicture = Slot("ArmPicture", arm);
         armPicture.Transform.LocalPosition = new Vector3(0f, 0f, -0.0005f);
         var pose = Slot("Pose", r);

@@ -15,6 +15,7 @@ public static class CharacterClips
     public const string headPath = "HeadMount/Head";
     public const string tailPath = "TailMount/Tail";
     public const string armPath = "ArmMount/Arm";
+    public const string heldPath = "ArmMount/Arm/Held";
 
     /// <summary>Every state of <see cref="AnimationStateType"/>, by its name.</summary>
     public static AnimationClip[] Build() =>
@@ -32,6 +33,7 @@ public static class CharacterClips
         public (float, float)[] headTurn = [(0f, 0f)];
         public (float, float)[] tail = [(0f, 0f)];
         public (float, float)[] paw = [(0f, 0f)];
+        public (float, float)[] held = [(0f, 0f)];
 
         public AnimationClip Clip(AnimationStateType state, float length, bool loop = true) =>
             new AnimationClip(CharacterRenderer.stateNames[(int)state], length, loop)
@@ -41,7 +43,8 @@ public static class CharacterClips
                 .Track(headPath, TrackProperty.PositionY, headY)
                 .Track(headPath, TrackProperty.Rotation, headTurn)
                 .Track(tailPath, TrackProperty.Rotation, tail)
-                .Track(armPath, TrackProperty.Rotation, paw);
+                .Track(armPath, TrackProperty.Rotation, paw)
+                .Track(heldPath, TrackProperty.Rotation, held);
     }
 
     // Standing still: the cat breathes (3 % taller at the top of a breath), the tail sways, and once in
@@ -139,9 +142,11 @@ public static class CharacterClips
         headTurn = [(0f, -2f), (1.5f, 2f), (3f, -2f)],
     }.Clip(AnimationStateType.Spa, 3f);
 
-    // Fishing: the paw holds the rod out toward the water and the tip dips now and then.
+    // Fishing: the paw holds the rod out toward the water; the rod keeps the angle it is drawn at (its tip
+    // where the line starts) and only dips a little now and then.
     static AnimationClip Fishing() => new Pose
     {
+        held = [(0f, 60f), (1f, 57f), (1.3f, 62f), (2.4f, 60f)],
         breathe = [(0f, 1f), (1.2f, 1.02f), (2.4f, 1f)],
         headY = [(0f, 0f), (1.2f, 0.01f), (2.4f, 0f)],
         headTurn = [(0f, -3f), (1.2f, -1f), (2.4f, -3f)],

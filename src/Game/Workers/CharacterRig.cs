@@ -79,6 +79,8 @@ public class CharacterRig : Component
         Place(face?.Transform, l.FaceOnHead, faceDepth);
         Place(held?.Transform, l.HeldOnArm, l.HeldDepth);
         Place(scarf?.Transform, l.Scarf, l.ScarfDepth);
+        // the item pictures face right and the side pictures left, so in the side view the tool turns round
+        if (held != null) held.FlipX = facing is AnimationDirection.Left or AnimationDirection.Right;
         Show(tail, true);
         Show(torso, true);
         Show(skull, true);
@@ -101,6 +103,7 @@ public class CharacterRig : Component
             Place(held?.Transform, f.HeldOnArm, f.HeldDepth);
         }
         if (p.Scarf is { } neck) Place(scarf?.Transform, neck, f.ScarfDepth);
+        if (held != null) held.FlipX = false;
         Show(tail, false);
         Show(torso, false);
         Show(skull, false);

@@ -22,8 +22,12 @@ public readonly record struct CharacterRigLayout(
 
     public static readonly CharacterRigLayout side = front with
     {
-        Tail = new(0.146f, 0.188f), Head = new(0.021f, 0.604f), Face = new(0.042f, 0.875f),
-        Arm = new(-0.031f, 0.479f), Held = new(-0.115f, 0.292f), Scarf = new(0.021f, 0.604f),
+        Tail = new(0.146f, 0.188f),
+        Head = new(0.021f, 0.604f),
+        Face = new(0.042f, 0.875f),
+        Arm = new(-0.031f, 0.479f),
+        Held = new(-0.115f, 0.292f),
+        Scarf = new(0.021f, 0.604f),
     };
 
     // From behind: held item, body, scarf, head, tail, arm; the tool is hidden behind the body.
