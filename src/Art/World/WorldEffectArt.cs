@@ -19,6 +19,7 @@ internal static class WorldEffectArt
         d["Effect/Fishing/Line"] = Line;
         d["Effect/Fishing/Ripple"] = Ripple;
         d["Effect/Spark"] = Spark;
+        d["Effect/Dust"] = Dust;
     }
 
     /// <summary>One leaf, centred on its pivot, for the game to flutter down from the crown.</summary>
@@ -64,6 +65,15 @@ internal static class WorldEffectArt
         s.Stroke(ring, WithAlpha(WaterLight, 0.9f), 3f);
         using var ring2 = Ellipse(0f, 0f, 0.18f, 0.055f);
         s.Stroke(ring2, WithAlpha(WaterLight, 0.7f), 2f);
+        return s.Finish();
+    }
+
+    /// <summary>A soft puff of path dust kicked up by running paws.</summary>
+    static ArtImage Dust()
+    {
+        using var s = new WorldSketch(-0.12f, -0.12f, 0.12f, 0.12f);
+        using var puff = Circle(0f, 0f, 0.09f);
+        s.FillSoft(puff, WithAlpha(Hex(0xE9D3AE), 0.75f), 0.03f);
         return s.Finish();
     }
 
