@@ -14,6 +14,7 @@ public static class GameBoot
     public static void Register()
     {
         Assets.AddTextAssembly(GameAssembly.Assembly);
+        FeedbackAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
     }

@@ -25,6 +25,7 @@ public static class GameScene
         BuildManagers();
         BuildWorld();
         BuildClock();
+        BuildFeedback();
         BuildDebugTool();
         BuildCamera();
     }
@@ -71,6 +72,19 @@ public static class GameScene
         var face = new GameObject("Clock");
         var hand = new GameObject("ClockArrow", face.Transform);
         clock.clockArrow = hand.Transform;
+    }
+
+    /// <summary>
+    /// The maker of floating texts, gauges and coins, the button ring the buildings and the river
+    /// open, and the panels' explanation bubble on a screen layer of its own above the panels.
+    /// </summary>
+    static void BuildFeedback()
+    {
+        Manager<TextEmitter>();
+        var ring = Assets.Instantiate(FeedbackAssets.ObjectInterfacePath)?.GetComponent<UI_ObjectInterface>();
+        if (UIManager.instance != null) UIManager.instance.objectInterface = ring;
+        var explainLayer = Canvas.CreateScreen("Explain Layer", 35);
+        Assets.Instantiate(FeedbackAssets.ExplainBubblePath, explainLayer.Transform);
     }
 
     static void BuildDebugTool()

@@ -18,6 +18,9 @@ public class UIManager : Component
         if (instance == this) instance = null;
     }
 
+    /// <summary>The ring of buttons around a selected building or river cell.</summary>
+    public UI_ObjectInterface? objectInterface;
+
     GameObject? currentPanel;
 
     /// <summary>The panel opened last; none once that panel has been closed (destroyed).</summary>
