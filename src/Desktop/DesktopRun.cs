@@ -47,8 +47,12 @@ public sealed class DesktopRun : IDisposable
     public void Boot()
     {
         GameBoot.Register();
-        SceneLoader.LoadNow(GameBoot.FirstScene);
+        SceneLoader.LoadNow(DevScene() ?? GameBoot.FirstScene);
     }
+
+    /// <summary>A development aid: PINEWHISKER_SCENE=N opens scene N first (90 shows the widgets over the map).</summary>
+    static int? DevScene() =>
+        int.TryParse(Environment.GetEnvironmentVariable("PINEWHISKER_SCENE"), out var index) ? index : null;
 
     /// <summary>Tells the game it ends, then makes the store durable. Safe to call twice.</summary>
     public void Shutdown()

@@ -64,6 +64,7 @@ public sealed class InterfaceArt : IArtProvider
         Add("UI/shadow", UiKitPainter.Shadow);
         Add("UI/tab", () => UiKitPainter.Tab(false));
         Add("UI/tab_selected", () => UiKitPainter.Tab(true));
+        Add("UI/sparkle", UiKitPainter.Sparkle);
 
         AddIcon("PineCone", UiIconPainter.PineCone);
         AddIcon("GoldCone", UiIconPainter.GoldCone);

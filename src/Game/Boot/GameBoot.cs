@@ -8,6 +8,9 @@ public static class GameBoot
     public const int TitleScene = 0;
     public const int GameScene = 1;
 
+    /// <summary>A development scene with every widget over the map on show (never opened by the game).</summary>
+    public const int FeedbackShowcaseScene = 90;
+
     /// <summary>The scene a fresh start opens.</summary>
     public static int FirstScene => TitleScene;
 
@@ -17,5 +20,6 @@ public static class GameBoot
         FeedbackAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
+        SceneLoader.Register(FeedbackShowcaseScene, FeedbackShowcase.Build);
     }
 }

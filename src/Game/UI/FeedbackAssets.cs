@@ -27,7 +27,7 @@ public static class FeedbackAssets
         Assets.RegisterPrefab(ExplainBubblePath, BuildExplainBubble);
     }
 
-    /// <summary>An icon and a bold white number with a soft shadow.</summary>
+    /// <summary>An icon and a bold white number with a soft dark outline.</summary>
     static GameObject BuildTextElement()
     {
         var canvas = FeedbackLook.WorldCanvas("TextElement", Vector3.Zero, new Vector2(240f, 60f), FeedbackLook.FloatingOrder);
@@ -35,7 +35,9 @@ public static class FeedbackAssets
         var body = FeedbackLook.Box(canvas.Transform, "Body", Vector2.Zero, Vector2.Zero);
         element.body = body.Transform;
         element.icon = FeedbackLook.Image(body.Transform, "Icon", null, Vector2.Zero, new Vector2(40f, 40f));
-        element.msgShadow = FeedbackLook.Text(body.Transform, "Shadow", Vector2.Zero, new Vector2(200f, 40f), 30f, FeedbackLook.InkShadow);
+        element.msgOutline = new UIText[TextElement.OutlineOffsets.Length];
+        for (var i = 0; i < element.msgOutline.Length; i++)
+            element.msgOutline[i] = FeedbackLook.Text(body.Transform, "Outline" + i, Vector2.Zero, new Vector2(200f, 40f), 30f, FeedbackLook.InkShadow);
         element.msg = FeedbackLook.Text(body.Transform, "Msg", Vector2.Zero, new Vector2(200f, 40f), 30f, Color.White);
         return canvas.GameObject;
     }
@@ -68,12 +70,13 @@ public static class FeedbackAssets
         return obj;
     }
 
-    /// <summary>Stars thrown up and out, falling back as they fade.</summary>
+    /// <summary>Golden twinkles thrown up and out, falling back as they fade.</summary>
     static GameObject BuildLevelUpSparkles()
     {
         var obj = new GameObject("BuildingLvUp");
         var sparkles = obj.AddComponent<ParticleEmitter>();
-        sparkles.Sprite = Assets.LoadSprite("Icon/Exp");
+        sparkles.Sprite = Assets.LoadSprite("UI/sparkle");
+        sparkles.Color = Color.Hex("#FFCF4A");
         sparkles.SortingLayerName = "Effect";
         sparkles.RatePerSecond = 0f;
         sparkles.LifetimeMin = 0.7f;
@@ -83,8 +86,8 @@ public static class FeedbackAssets
         sparkles.Direction = 90f;
         sparkles.Spread = 65f;
         sparkles.Gravity = 4f;
-        sparkles.SizeStart = 0.5f;
-        sparkles.SizeEnd = 0.12f;
+        sparkles.SizeStart = 0.55f;
+        sparkles.SizeEnd = 0.15f;
         sparkles.SpinMax = 240f;
         sparkles.SpawnArea = new Vector2(2f, 1f);
         return obj;

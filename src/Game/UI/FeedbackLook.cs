@@ -17,7 +17,7 @@ public static class FeedbackLook
 
     // The palette of the interface.
     public static readonly Color Ink = Color.Hex("#4A3B30");
-    public static readonly Color InkShadow = Color.Hex("#4A3B30B0");
+    public static readonly Color InkShadow = Color.Hex("#4A3B30D8");
     public static readonly Color Cream = Color.Hex("#FFF6E6");
     public static readonly Color Accent = Color.Hex("#F28C6B");
 

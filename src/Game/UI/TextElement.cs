@@ -21,8 +21,11 @@ public class TextElement : Component
     public UIImage icon = null!;
     public UIText msg = null!;
 
-    /// <summary>A darker copy of the text just under it, so a white number reads on any ground.</summary>
-    public UIText? msgShadow;
+    /// <summary>Dark copies of the text around it (an outline and a drop), so a white number reads on any ground.</summary>
+    public UIText[] msgOutline = [];
+
+    /// <summary>Where each outline copy sits from the text, in canvas units.</summary>
+    public static readonly Vector2[] OutlineOffsets = [new(-2f, -2f), new(2f, -2f), new(-2f, 2f), new(2f, 2f), new(0f, -4f)];
 
     /// <summary>The part that appears: hidden (scale 0) while the element waits for its turn.</summary>
     public Transform body = null!;
@@ -39,7 +42,7 @@ public class TextElement : Component
     public void SetContent(Sprite? sprite, string text)
     {
         msg.Text = text;
-        if (msgShadow != null) msgShadow.Text = text;
+        for (var i = 0; i < msgOutline.Length; i++) msgOutline[i].Text = text;
         var hasIcon = sprite != null;
         icon.Sprite = sprite;
         icon.GameObject.SetActive(hasIcon);
@@ -48,11 +51,10 @@ public class TextElement : Component
         var iconWidth = hasIcon ? icon.UIRect.SizeDelta.X + iconGap : 0f;
         var left = -(iconWidth + textWidth) / 2f;
         if (hasIcon) icon.UIRect.AnchoredPosition = new Vector2(left + icon.UIRect.SizeDelta.X / 2f, 0f);
-        Place(msg, left + iconWidth + textWidth / 2f);
-        if (msgShadow != null) Place(msgShadow, left + iconWidth + textWidth / 2f + 1.5f, -2f);
+        var textCentre = new Vector2(left + iconWidth + textWidth / 2f, 0f);
+        msg.UIRect.AnchoredPosition = textCentre;
+        for (var i = 0; i < msgOutline.Length; i++) msgOutline[i].UIRect.AnchoredPosition = textCentre + OutlineOffsets[i % OutlineOffsets.Length];
     }
-
-    static void Place(UIText text, float centreX, float y = 0f) => text.UIRect.AnchoredPosition = new Vector2(centreX, y);
 
     /// <summary>Starts the float at <paramref name="worldPos"/> after <paramref name="timeDelay"/> seconds.</summary>
     public void Emit(Vector3 worldPos, float timeDelay)
@@ -103,6 +105,7 @@ public class TextElement : Component
     {
         icon.Color = Color.White with { A = a };
         msg.Color = Color.White with { A = a };
-        if (msgShadow != null) msgShadow.Color = FeedbackLook.InkShadow with { A = FeedbackLook.InkShadow.A * a };
+        var ink = FeedbackLook.InkShadow with { A = FeedbackLook.InkShadow.A * a * a };
+        for (var i = 0; i < msgOutline.Length; i++) msgOutline[i].Color = ink;
     }
 }

@@ -15,7 +15,7 @@ public class UI_ExplainBubble : Component
     /// <summary>Widest the text may run before it wraps, in reference pixels.</summary>
     public const float MaxTextWidth = 300f;
 
-    static readonly Vector4 padding = new(18f, 14f, 18f, 30f);
+    static readonly Vector4 padding = new(24f, 14f, 24f, 30f);
 
     /// <summary>The bubble's rectangle; its pivot is the tail's tip.</summary>
     public UIRect rect = null!;
