@@ -64,8 +64,8 @@ public class SoundManager : Component
         instance = this;
         LoadClips();
         BuildPlayers();
-        bgmIsOn = Prefs.GetInt(BgmKey, 1) == 1;
-        fxIsOn = Prefs.GetInt(FxKey, 1) == 1;
+        bgmIsOn = ReadSwitch(BgmKey);
+        fxIsOn = ReadSwitch(FxKey);
         bgmPlayer.Volume = bgmIsOn ? LaunchMusicVolume : 0f;
     }
 
@@ -104,6 +104,15 @@ public class SoundManager : Component
             Prefs.SetInt(FxKey, value ? 1 : 0);
             Prefs.Flush();
         }
+    }
+
+    /// <summary>A saved switch: 1 on, 0 off; anything else is not ours, so it is logged and read as on.</summary>
+    static bool ReadSwitch(string key)
+    {
+        var value = Prefs.GetInt(key, 1);
+        if (value is 0 or 1) return value == 1;
+        Log.Write($"bad saved {key} {value}, switched on");
+        return true;
     }
 
     /// <summary>The day music, from the start.</summary>
