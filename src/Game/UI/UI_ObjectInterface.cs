@@ -112,7 +112,7 @@ public class UI_ObjectInterface : Component
         IsShown = false;
         Tweens.KillAll(frame);
         frame.LocalRotation %= 360f;
-        frame.Tween().ScaleTo(0f, SpinSeconds).Ease(Ease.InBack).RotateTo(360f, SpinSeconds).Ease(Ease.InQuad);
+        frame.Tween().ScaleTo(0f, SpinSeconds).Ease(Ease.InQuad).RotateTo(360f, SpinSeconds).Ease(Ease.InQuad);
     }
 
     public void OnClickButton(int buttonIndex)
