@@ -52,6 +52,9 @@ public class UI_ExplainBubble : Component
         FeedbackLook.PopOut(rect.Transform, currentScale);
     }
 
+    /// <summary>The album's name for <see cref="Hide"/>.</summary>
+    public void HideAnimation() => Hide();
+
     /// <summary>The bubble follows the text: as wide as its widest line (up to the limit) and as tall as its lines.</summary>
     void Fit()
     {
