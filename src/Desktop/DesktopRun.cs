@@ -43,16 +43,12 @@ public sealed class DesktopRun : IDisposable
         return new DesktopRun(options, location, saveLock, store);
     }
 
-    /// <summary>Registers the scenes and loads the first one.</summary>
+    /// <summary>Registers the scenes and loads the first one (or the one <c>--scene</c> names).</summary>
     public void Boot()
     {
         GameBoot.Register();
-        SceneLoader.LoadNow(DevScene() ?? GameBoot.FirstScene);
+        SceneLoader.LoadNow(Options.Scene ?? GameBoot.FirstScene);
     }
-
-    /// <summary>A development aid: PINEWHISKER_SCENE=N opens scene N first (90 shows the widgets over the map).</summary>
-    static int? DevScene() =>
-        int.TryParse(Environment.GetEnvironmentVariable("PINEWHISKER_SCENE"), out var index) ? index : null;
 
     /// <summary>Tells the game it ends, then makes the store durable. Safe to call twice.</summary>
     public void Shutdown()

@@ -13,6 +13,7 @@ public sealed class InputFeeder
 {
     static readonly (XKeys from, Key to)[] keys = BuildKeys();
     readonly bool[] wasDown = new bool[keys.Length];
+    readonly int[] heldFrames = new int[keys.Length];
     bool fingerDown;
     int lastWheel;
     bool wheelKnown;
@@ -23,7 +24,15 @@ public sealed class InputFeeder
         var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.Y < screenHeight;
         if (inside) Input.MouseMove(position);
 
-        var pressed = hasFocus && mouse.LeftButton == ButtonState.Pressed;
+        var pressed = mouse.LeftButton == ButtonState.Pressed;
+        if (!hasFocus && fingerDown)
+        {
+            // the window lost the mouse mid-touch: that is no tap
+            Input.PointerCancel(0);
+            fingerDown = false;
+            return;
+        }
+        if (!hasFocus) return;
         if (pressed && !fingerDown)
         {
             if (inside)
@@ -51,6 +60,12 @@ public sealed class InputFeeder
         for (var i = 0; i < keys.Length; i++)
         {
             var down = hasFocus && keyboard.IsKeyDown(keys[i].from);
+            if (down && wasDown[i])
+            {
+                RepeatHeld(i);
+                continue;
+            }
+            heldFrames[i] = 0;
             if (down == wasDown[i]) continue;
             wasDown[i] = down;
             if (down)
@@ -62,6 +77,15 @@ public sealed class InputFeeder
             }
             else Input.KeyUp(keys[i].to);
         }
+    }
+
+    // the system's key repeat: after half a second held, a step every 1/20 s (only for editing keys)
+    void RepeatHeld(int i)
+    {
+        var key = keys[i].to;
+        if (key is not (Key.Backspace or Key.Delete or Key.Left or Key.Right)) return;
+        heldFrames[i]++;
+        if (heldFrames[i] > 30 && heldFrames[i] % 3 == 0) Input.KeyRepeat(key);
     }
 
     public void OnText(char c)

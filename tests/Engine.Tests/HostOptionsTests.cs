@@ -5,7 +5,7 @@ public sealed class HostOptionsTests
     static string[] Args(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     static string Summary(HostOptions o) =>
-        $"dir={o.DataDir} headless={o.Headless} frames={o.Frames} shot={o.Screenshot} seed={o.Seed} help={o.Help}";
+        $"dir={o.DataDir} headless={o.Headless} frames={o.Frames} shot={o.Screenshot} seed={o.Seed} help={o.Help}{(o.Scene is { } s ? " scene=" + s : "")}";
 
     [Theory]
     [InlineData("", "dir= headless=False frames= shot= seed= help=False")]
@@ -18,6 +18,8 @@ public sealed class HostOptionsTests
     [InlineData("--seed 2147483647", "dir= headless=False frames= shot= seed=2147483647 help=False")]
     [InlineData("--screenshot out/first.png", "dir= headless=False frames= shot=out/first.png seed= help=False")]
     [InlineData("--help", "dir= headless=False frames= shot= seed= help=True")]
+    [InlineData("--scene 1", "dir= headless=False frames= shot= seed= help=False scene=1")]
+    [InlineData("--scene=0", "dir= headless=False frames= shot= seed= help=False scene=0")]
     [InlineData("--headless --frames 120 --screenshot a.png --seed 42 --data-dir d",
         "dir=d headless=True frames=120 shot=a.png seed=42 help=False")]
     public void AGoodCommandLineSetsWhatItNames(string line, string expected)
@@ -45,6 +47,9 @@ public sealed class HostOptionsTests
     [InlineData("--seed x7", "--seed needs a whole number, not 'x7'")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("--scene", "--scene needs a value (N)")]
+    [InlineData("--scene -1", "--scene needs a whole number of at least 0, not '-1'")]
+    [InlineData("--scene camp", "--scene needs a whole number of at least 0, not 'camp'")]
     [InlineData("--frames 5 --bogus --headless", "unknown option '--bogus'")]
     public void ABadCommandLineSaysWhatIsWrong(string line, string error)
     {
@@ -56,7 +61,7 @@ public sealed class HostOptionsTests
     [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--help" })
+        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--scene N", "--help" })
             Assert.Contains(option, HostOptions.Usage);
     }
 }

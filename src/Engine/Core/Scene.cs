@@ -34,6 +34,8 @@ public sealed class Scene
         Tweens.Clear();
         Physics2D.Clear();
         RenderRegistry.Clear();
+        Input.Reset();
+        UISystem.Reset();
         return Current;
     }
 

@@ -17,6 +17,7 @@ public sealed class HostOptions
         "  --frames N          run N frames (N at least 1), then quit\n" +
         "  --screenshot FILE   save a picture of the screen to FILE (PNG) before quitting\n" +
         "  --seed N            seed the random source with the whole number N\n" +
+        "  --scene N           open the scene with index N (0 or more) first, for development\n" +
         "  --help              show this text and quit\n";
 
     HostOptions() { }
@@ -26,6 +27,10 @@ public sealed class HostOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public int? Seed { get; private set; }
+
+    /// <summary>The scene to open first instead of the game's own first scene; null: the game's choice.</summary>
+    public int? Scene { get; private set; }
+
     public bool Help { get; private set; }
 
     /// <summary>What is wrong with the command line, or null when nothing is.</summary>
@@ -106,6 +111,11 @@ public sealed class HostOptions
                     return $"--frames needs a whole number of at least 1, not '{value}'";
                 Frames = frames;
                 return null;
+            case "--scene":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var scene))
+                    return $"--scene needs a whole number of at least 0, not '{value}'";
+                Scene = scene;
+                return null;
             default: // --seed
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                     return $"--seed needs a whole number, not '{value}'";
@@ -115,7 +125,7 @@ public sealed class HostOptions
     }
 
     static bool IsKnown(string name) =>
-        name is "--data-dir" or "--headless" or "--frames" or "--screenshot" or "--seed" or "--help";
+        name is "--data-dir" or "--headless" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--help";
 
     static string ValueName(string name) => name switch
     {

@@ -7,6 +7,9 @@ namespace Pinewhisker.Engine;
 /// </summary>
 public interface IDragHandler
 {
+    /// <summary>A press landed on this handler or below it: a drag may follow (a scroll view stops coasting).</summary>
+    void OnPotentialDrag(PointerEventData e) { }
+
     void OnBeginDrag(PointerEventData e) { }
 
     void OnDrag(PointerEventData e);

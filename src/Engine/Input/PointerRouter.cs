@@ -12,6 +12,9 @@ internal static class PointerRouter
 
     public static void Reset() => hovered = null;
 
+    /// <summary>The registered world surface, unless it went with its scene.</summary>
+    static IWorldPointerHandler? Surface => Input.WorldSurface is Component { IsDestroyed: true } ? null : Input.WorldSurface;
+
     public static void Down(PointerState p)
     {
         var e = p.Data;
@@ -23,7 +26,7 @@ internal static class PointerRouter
         if (hit == null)
         {
             p.OnUI = false;
-            Input.WorldSurface?.OnWorldPress(e);
+            Surface?.OnWorldPress(e);
             return;
         }
 
@@ -32,6 +35,7 @@ internal static class PointerRouter
         p.Press = Allowed(UISystem.FindHandler<IPointerHandler>(hit.Transform));
         p.Drag = Allowed(UISystem.FindHandler<IDragHandler>(hit.Transform));
         p.EligibleForClick = p.Press != null;
+        if (p.Drag != null && Alive(p.Drag)) p.Drag.OnPotentialDrag(e);
         if (p.Press != null && Alive(p.Press)) p.Press.OnPointerDown(e);
     }
 
@@ -42,7 +46,7 @@ internal static class PointerRouter
         e.Delta = delta;
         if (!p.OnUI)
         {
-            if (delta != Vector2.Zero) Input.WorldSurface?.OnWorldDrag(e);
+            if (delta != Vector2.Zero) Surface?.OnWorldDrag(e);
             return;
         }
 
@@ -73,7 +77,7 @@ internal static class PointerRouter
         e.Canceled = canceled;
         if (!p.OnUI)
         {
-            Input.WorldSurface?.OnWorldRelease(e);
+            Surface?.OnWorldRelease(e);
             p.Release();
             return;
         }

@@ -77,11 +77,16 @@ internal readonly ref struct UIDrawContext
         };
     }
 
+    /// <summary>Leaves out what cannot be seen: transparent, empty, off the window or outside the clip.</summary>
     bool Visible(in UIDrawCommand c)
     {
         if (c.Color.A <= 0f || c.Rect.Width <= 0f || c.Rect.Height <= 0f) return false;
-        if (!hasClip || c.Rotation != 0f) return true;
-        var overlap = c.Rect.Intersect(clip);
+        if (c.Rotation != 0f) return true;
+        var screen = Camera.ScreenSize;
+        var r = c.Rect;
+        if (r.XMax < 0f || r.YMax < 0f || r.X > screen.X || r.Y > screen.Y) return false;
+        if (!hasClip) return true;
+        var overlap = r.Intersect(clip);
         return overlap.Width > 0f && overlap.Height > 0f;
     }
 }

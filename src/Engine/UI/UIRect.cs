@@ -25,7 +25,8 @@ public sealed class UIRect : Component, IAnchoredTarget
     Vector2 sizeDelta = new(100f, 100f);
     bool clipChildren;
 
-    // What the last layout wrote into the transform, to notice when someone else moved it.
+    // What the last layout wrote into the transform, to notice when someone else moved it. It starts
+    // where a new transform starts, so a position given before the rectangle was added is kept.
     Vector2 written;
 
     // Layout cache: valid while none of its inputs changed.
@@ -168,12 +169,6 @@ public sealed class UIRect : Component, IAnchoredTarget
         if (!ResolveParent(out var parentSpace, out var parentRect)) return;
         var local = parentSpace.ToLocal(screen);
         AnchoredPosition = local - AnchorReference(parentRect);
-    }
-
-    protected internal override void Awake()
-    {
-        var lp = Transform.LocalPosition;
-        written = new Vector2(lp.X, lp.Y);
     }
 
     bool IsMovedOutside()

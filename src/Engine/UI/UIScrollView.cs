@@ -9,7 +9,7 @@ namespace Pinewhisker.Engine;
 /// <see cref="Viewport"/> (its own rectangle unless set) clips the content, for drawing and presses.
 /// The content should be a direct child of the viewport, unscaled and unrotated.
 /// </summary>
-public sealed class UIScrollView : Component, IPointerHandler, IDragHandler, IScrollHandler
+public sealed class UIScrollView : Component, IDragHandler, IScrollHandler
 {
     UIRect? viewport;
     Vector2 velocity;
@@ -48,7 +48,7 @@ public sealed class UIScrollView : Component, IPointerHandler, IDragHandler, ISc
 
     protected internal override void Awake() => _ = Viewport;
 
-    public void OnPointerDown(PointerEventData e) => velocity = Vector2.Zero;
+    public void OnPotentialDrag(PointerEventData e) => velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData e)
     {

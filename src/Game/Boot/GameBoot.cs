@@ -21,5 +21,6 @@ public static class GameBoot
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         SceneLoader.Register(FeedbackShowcaseScene, FeedbackShowcase.Build);
+        StandInAssets.RegisterMissing();
     }
 }

@@ -14,8 +14,12 @@ public static class GameScene
     /// <summary>The camp map is 64 by 64 cells, one world unit each.</summary>
     const float worldSize = 64f;
 
-    /// <summary>The overlay reaches this far past the map's edges, so no untinted strip shows there.</summary>
-    const float overlayMargin = 16f;
+    /// <summary>The camera opens over the camp center, close enough to see the cats and far enough to see around.</summary>
+    public static readonly Vector3 cameraStart = new(29f, 43f, -10f);
+    public const float cameraStartSize = 7f;
+
+    /// <summary>The scene opens out of black over this long.</summary>
+    public const float fadeInSeconds = 0.4f;
 
     /// <summary>Whether the development panel is in the scene (without it the settings hide its toggle).</summary>
     public static bool withDebugTool = true;
@@ -28,6 +32,8 @@ public static class GameScene
         BuildFeedback();
         BuildDebugTool();
         BuildCamera();
+        BuildTouch();
+        BuildFadeIn();
     }
 
     /// <summary>The single-instance managers, the game driver first.</summary>
@@ -47,12 +53,13 @@ public static class GameScene
         Manager<TutorialManager>();
     }
 
-    /// <summary>The camp's grid and its map generator, on one object; the world loads with the player state.</summary>
+    /// <summary>The camp's grid, its map generator and its ground painter, on one object; the world loads with the player state.</summary>
     static void BuildWorld()
     {
         var worldObject = new GameObject("World");
         worldObject.AddComponent<World>();
         worldObject.AddComponent<WorldGridGenerater>();
+        worldObject.AddComponent<WorldGround>();
     }
 
     /// <summary>The day's tint over the whole world and the hand of the clock.</summary>
@@ -60,12 +67,14 @@ public static class GameScene
     {
         var clock = TimeManager.instance!;
 
+        // the tint lies over exactly what the camera shows, at every place and zoom
         var overlayObject = GameObject.Create("NightOverlay", new Vector3(worldSize / 2f, worldSize / 2f, 0f));
         var overlay = overlayObject.AddComponent<SpriteRenderer>();
         overlay.Sprite = Assets.LoadSprite("World/Overlay");
-        overlay.DrawSize = new Vector2(worldSize + 2f * overlayMargin, worldSize + 2f * overlayMargin);
+        overlay.DrawSize = new Vector2(worldSize, worldSize);
         overlay.SortingLayerName = "Overlay";
         overlay.Color = clock.overlayColor[(int)TimeType.Day];
+        overlayObject.AddComponent<ViewOverlay>();
         clock.nightOverlay = overlay;
 
         // the interface gives the clock its face; at rotation zero the hand marks the start of the day
@@ -92,12 +101,29 @@ public static class GameScene
         if (withDebugTool) Manager<DebugManager>();
     }
 
+    /// <summary>The camera over the camp center, with its control (which carries the sound listener).</summary>
     static void BuildCamera()
     {
-        var cameraObject = GameObject.Create("Main Camera", new Vector3(worldSize / 2f, worldSize / 2f, -10f));
+        var cameraObject = GameObject.Create("Main Camera", cameraStart);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 6f;
+        camera.OrthographicSize = cameraStartSize;
         camera.MakeMain();
+        cameraObject.AddComponent<CameraControl>();
+    }
+
+    /// <summary>The touch surface behind the interface; it takes the main camera when it is created.</summary>
+    static void BuildTouch() => Manager<InputHandler>();
+
+    /// <summary>A black veil over the screen that clears as the camp appears; it lets every touch through.</summary>
+    static void BuildFadeIn()
+    {
+        var canvas = Canvas.CreateScreen("Fade", 1000);
+        var veilObject = new GameObject("Veil", canvas.Root.Transform);
+        veilObject.AddComponent<UIRect>().Stretch();
+        var veil = veilObject.AddComponent<UIImage>();
+        veil.Color = Color.Black;
+        veil.RaycastTarget = false;
+        veil.Tween().FadeTo(0f, fadeInSeconds).OnComplete(() => GameObject.Destroy(canvas.GameObject));
     }
 
     static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();

@@ -13,6 +13,9 @@ public static class WelcomeScene
     public const string VisitsKey = "welcome_visits";
     public const string PressesKey = "welcome_presses";
 
+    /// <summary>The screen goes black over this long before the camp opens.</summary>
+    public const float fadeOutSeconds = 0.35f;
+
     public static void Build()
     {
         var cameraObject = new GameObject("Main Camera");
@@ -111,19 +114,34 @@ public static class WelcomeScene
         var click = Audio.LoadClip("sfx_UI_Common");
         var voice = buttonObject.AddComponent<AudioSource>();
         voice.Clip = click;
+        bool leaving = false;
         button.OnClick.AddListener(() =>
         {
+            // the first press opens the camp; the veil then takes every touch until it has
+            if (leaving) return;
+            leaving = true;
             voice.Play();
             var presses = Prefs.GetInt(PressesKey, 0) + 1;
             Prefs.SetInt(PressesKey, presses);
             Prefs.Flush();
             labelText.Text = PressLabel(presses);
             buttonObject.Tween().ScaleTo(1.1f, 0.1f).Then().ScaleTo(1f, 0.1f);
+            FadeToCamp(canvas);
         });
 
         // the common pop-in
         buttonObject.Transform.LocalScale = Vector3.Zero;
         buttonObject.Tween().Wait(0.3f).Then().ScaleTo(1.1f, 0.2f).Then().ScaleTo(1f, 0.1f);
+    }
+
+    /// <summary>A black veil fades in over everything; when it is whole, the camp scene loads.</summary>
+    static void FadeToCamp(Canvas canvas)
+    {
+        var veilObject = new GameObject("Veil", canvas.Root.Transform);
+        veilObject.AddComponent<UIRect>().Stretch();
+        var veil = veilObject.AddComponent<UIImage>();
+        veil.Color = new Color(0f, 0f, 0f, 0f);
+        veil.Tween().FadeTo(1f, fadeOutSeconds).OnComplete(() => SceneLoader.LoadAsync(GameBoot.GameScene));
     }
 
     static string PressLabel(int presses) => presses == 0 ? "시작하자냥" : $"눌렀다냥 × {presses}";

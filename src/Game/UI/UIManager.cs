@@ -30,6 +30,14 @@ public class UIManager : Component
         set => currentPanel = value;
     }
 
+    /// <summary>What a tap on the world does; starts normal.</summary>
+    public WorldInputMode inputMode = WorldInputMode.Normal;
+
+    public WorldInputMode InputMode => inputMode;
+
+    /// <summary>A tap on a worker, on the map or on its slot: selects it, or opens its panel if it already is.</summary>
+    public void OnClickWorker(int index) { }
+
     /// <summary>Prepares the interface once the player state has loaded (start sequence).</summary>
     public void Init() { }
 

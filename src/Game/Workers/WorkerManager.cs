@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinewhisker.Engine;
 
 namespace Pinewhisker.Game;
@@ -27,6 +28,12 @@ public class WorkerManager : Component
     public Worker GetWorkerInfo(int index) => workerList[index];
 
     public Worker Ceo => workerList[0];
+
+    /// <summary>
+    /// The first shown worker standing within one unit of a point one unit below the tap, or none.
+    /// Workers have no place on the map yet, so none is ever found.
+    /// </summary>
+    public Worker? GetWorkerWithWorldPosition(Vector3 position) => null;
 
     /// <summary>A new camp: the boss joins with its first-day values and is saved.</summary>
     public void OnFirstStart()

@@ -51,7 +51,8 @@ public class World : Component
 
     /// <summary>
     /// The world's share of loading the player state: the grid and the two camp buildings, then the map
-    /// objects (as the object map has them in a new game, from the store afterwards), then the trail.
+    /// objects (as the object map has them in a new game, from the store afterwards), then the trail; last the
+    /// ground is drawn, when the world has its painter.
     /// Answers the stored objects of a continued game, in row order, for regrowth to take over.
     /// </summary>
     public List<WorldObject> LoadWorldRegion()
@@ -62,6 +63,7 @@ public class World : Component
         if (Prefs.GetInt(WorldGridGenerater.firstKey, 1) == 1) generater.FirstGenerateNatureObject();
         else stored = generater.LoadNatureObject();
         Init();
+        GetComponent<WorldGround>()?.Paint(nodeMap, trailPath);
         return stored;
     }
 
@@ -71,6 +73,15 @@ public class World : Component
         trailPath.Clear();
         foreach (var cell in trailCells) trailPath.Add(nodeMap[cell.y, cell.x]);
     }
+
+    // Taps on the world, routed here by the input handler by the interface's input mode; what each does
+    // comes with selection and the workers' orders.
+
+    public void OnClickWorldPosition_NormalMode(Vector3 worldPosition) { }
+
+    public void OnClickWorldPosition_CollectMode(Vector3 worldPosition) { }
+
+    public void OnClickWorldPosition_BuildMode(Vector3 worldPosition) { }
 
     /// <summary>The node under a position, or null off the grid.</summary>
     public Node? FindNearestNode(Vector3 position)

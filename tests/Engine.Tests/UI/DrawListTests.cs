@@ -248,6 +248,9 @@ public class DrawListTests
         Assert.Equal(b.Color, list.World[0].Color);   // further back first
         Assert.Equal(a.Color, list.World[1].Color);
         Assert.Equal(new Rect(640 - 36, 360 - 36, 72, 72), list.World[1].Rect);
+
+        cam.Transform.Position = new Vector3(100, 100, -10);   // both bubbles far out of view
+        Assert.Equal(0, UISystem.BuildDrawList().WorldCount);
     }
 
     [Fact]

@@ -148,4 +148,15 @@ public class LayoutTests
         var corner = UIKit.Box(group.Transform, "corner", new Vector2(1, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(10, 10));
         AssertRect(new Rect(1270, 710, 10, 10), corner.ScreenRect);
     }
+
+    [Fact]
+    public void APositionGivenBeforeTheRectangleIsKept()
+    {
+        var canvas = Canvas.CreateScreen("ui");
+        var obj = new GameObject("coin", canvas.Transform);
+        obj.Transform.LocalPosition = new Vector3(300, 200, 0);
+        var coin = obj.AddComponent<UIRect>();
+        coin.SizeDelta = new Vector2(20, 20);
+        AssertRect(new Rect(290, 190, 20, 20), coin.ScreenRect);
+    }
 }

@@ -256,4 +256,23 @@ public class RoutingTests
         Assert.Equal(0, clicks);
         Assert.Equal(["press 0", "release 0", "press 0", "release 0"], world.Events);
     }
+
+    sealed class SurfaceComponent : Component, IWorldPointerHandler
+    {
+        public int Presses;
+        public void OnWorldPress(PointerEventData e) => Presses++;
+        public void OnWorldDrag(PointerEventData e) { }
+        public void OnWorldRelease(PointerEventData e) { }
+    }
+
+    [Fact]
+    public void ASurfaceThatWentWithItsSceneIsNotCalled()
+    {
+        var surface = new GameObject("InputHandler").AddComponent<SurfaceComponent>();
+        Input.WorldSurface = surface;
+        UIKit.Tap(new Vector2(600, 300));
+        GameObject.DestroyImmediate(surface.GameObject);
+        UIKit.Tap(new Vector2(600, 300));
+        Assert.Equal(1, surface.Presses);
+    }
 }

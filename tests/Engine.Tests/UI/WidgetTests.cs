@@ -250,6 +250,24 @@ public class WidgetTests
     }
 
     [Fact]
+    public void APressOnARowStopsACoastingList()
+    {
+        var scroll = List(out var content);
+        UIKit.Button(content.Transform, "row0", new Vector2(100, 550), new Vector2(200, 100));
+        Input.PointerDown(0, new Vector2(200, 150));
+        for (var i = 1; i <= 5; i++)
+        {
+            Input.PointerMove(0, new Vector2(200, 150 + 12 * i));
+            UIKit.Step();
+        }
+        Input.PointerUp(0, new Vector2(200, 210));
+        UIKit.Step(3);
+        Assert.NotEqual(Vector2.Zero, scroll.Velocity);
+        Input.PointerDown(1, new Vector2(200, 250));
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
+    [Fact]
     public void SettingTheNormalizedPositionScrolls()
     {
         var scroll = List(out var content);
