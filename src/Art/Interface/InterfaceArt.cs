@@ -65,6 +65,9 @@ public sealed class InterfaceArt : IArtProvider
         Add("UI/tab", () => UiKitPainter.Tab(false));
         Add("UI/tab_selected", () => UiKitPainter.Tab(true));
         Add("UI/sparkle", UiKitPainter.Sparkle);
+        Add("UI/rays", UiGlowPainter.Rays);
+        Add("UI/glow", UiGlowPainter.Glow);
+        Add("UI/solid", UiGlowPainter.Solid);
 
         AddIcon("PineCone", UiIconPainter.PineCone);
         AddIcon("GoldCone", UiIconPainter.GoldCone);

@@ -33,6 +33,7 @@ public static class GameScene
         BuildDebugTool();
         BuildCamera();
         BuildTouch();
+        BuildInterface();
         BuildFadeIn();
     }
 
@@ -84,16 +85,42 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The maker of floating texts, gauges and coins, the button ring the buildings and the river
-    /// open, and the panels' explanation bubble on a screen layer of its own above the panels.
+    /// The maker of floating texts, gauges and coins (which fly on the panels' layer to the header's
+    /// counters), the button ring the buildings and the river open, and the panels' explanation
+    /// bubble on a screen layer of its own above the panels.
     /// </summary>
     static void BuildFeedback()
     {
-        Manager<TextEmitter>();
+        var emitter = Manager<TextEmitter>();
         var ring = Assets.Instantiate(FeedbackAssets.ObjectInterfacePath)?.GetComponent<UI_ObjectInterface>();
-        if (UIManager.instance != null) UIManager.instance.objectInterface = ring;
+        if (UIManager.instance is { } ui)
+        {
+            ui.objectInterface = ring;
+            emitter.cameraSpace = ui.cameraSpace;
+            emitter.pineConeTr = CounterIcon(ui.txt_PineCone);
+            emitter.goldConeTr = CounterIcon(ui.txt_GoldCone);
+        }
         var explainLayer = Canvas.CreateScreen("Explain Layer", 35);
         Assets.Instantiate(FeedbackAssets.ExplainBubblePath, explainLayer.Transform);
+    }
+
+    /// <summary>The cone on a currency counter: the "Icon" beside its amount, found from the amount upwards.</summary>
+    static Transform? CounterIcon(UIText? amount)
+    {
+        for (var t = amount?.Transform; t != null; t = t.Parent)
+            if (t.Find("Icon") is { } icon) return icon;
+        return amount?.Transform;
+    }
+
+    /// <summary>
+    /// The panels that open by themselves at start: the update notes (they decide at their start,
+    /// after the driver's, whether this player has seen them). A development run may also ask for
+    /// a showcase of the interface.
+    /// </summary>
+    static void BuildInterface()
+    {
+        Assets.Instantiate(InterfaceAssets.UpdateListPath, UIManager.instance?.cameraSpace);
+        InterfaceShowcase.AddIfAsked();
     }
 
     static void BuildDebugTool()

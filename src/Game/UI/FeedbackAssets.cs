@@ -52,8 +52,9 @@ public static class FeedbackAssets
         var fill = FeedbackLook.Image(canvas.Transform, "Gauge", "UI/bar_fill_tint",
             new Vector2(10f - width / 2f + inset, 0f), new Vector2(width - 2f * inset, height - 2f * inset), pivot: new Vector2(0f, 0.5f), sliced: true);
         fill.Color = FeedbackLook.GaugeFill;
+        fill.FillAmount = 0f;
+        fill.GameObject.AddComponent(new GaugeFill { fullWidth = width - 2f * inset, minWidth = height - 2f * inset });
         info.gauge = fill;
-        info.SetFill(0f);
         FeedbackLook.Image(canvas.Transform, "Clock", "Icon/Time", new Vector2(-width / 2f - 4f, 0f), new Vector2(34f, 34f));
         return canvas.GameObject;
     }

@@ -10,10 +10,9 @@ namespace Pinewhisker.Game;
 /// </summary>
 public class UI_ActionInfo : Component
 {
-    /// <summary>The fill. A sliced fill is drawn as a pill as wide as its share; any other uses its fill amount.</summary>
+    /// <summary>The fill; its fill amount is the gauge's value (a <see cref="GaugeFill"/> beside it draws it as a growing pill).</summary>
     public UIImage gauge = null!;
 
-    float fullWidth = -1f;
     Routine? running;
 
     /// <summary>The share of the gauge filled now, 0 to 1.</summary>
@@ -89,12 +88,5 @@ public class UI_ActionInfo : Component
     }
 
     /// <summary>Shows <paramref name="amount"/> of the gauge filled.</summary>
-    public void SetFill(float amount)
-    {
-        gauge.FillAmount = amount;
-        if (gauge.Type != UIImageType.Sliced) return;
-        var rect = gauge.UIRect;
-        if (fullWidth < 0f) fullWidth = rect.SizeDelta.X;
-        rect.SizeDelta = new Vector2(fullWidth * gauge.FillAmount, rect.SizeDelta.Y);
-    }
+    public void SetFill(float amount) => gauge.FillAmount = amount;
 }

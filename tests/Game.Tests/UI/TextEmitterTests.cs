@@ -127,13 +127,19 @@ public sealed class TextEmitterTests : IDisposable
     }
 
     [Fact]
-    public void TheGaugesFillGrowsFromItsLeftEdge()
+    public void TheGaugesFillIsAPillGrowingFromTheLeft()
     {
         var gauge = Emitter.EmitGauge(spot, 4f, 0f)!;
-        var width = gauge.gauge.UIRect.SizeDelta.X;
-        ui.StepSeconds(1.05f);
-        Assert.Equal(2f * width, gauge.gauge.UIRect.SizeDelta.X, 3);
+        ui.Step();
+        var quarter = gauge.gauge.UIRect.SizeDelta.X;
+        ui.StepSeconds(1f);
+        var half = gauge.gauge.UIRect.SizeDelta.X;
+        ui.StepSeconds(2f);
+        var full = gauge.gauge.UIRect.SizeDelta.X;
+
+        Assert.True(quarter < half && half < full);
         Assert.Equal(0f, gauge.gauge.UIRect.Pivot.X);
+        Assert.Equal(UIImageType.Sliced, gauge.gauge.Type);
     }
 
     [Fact]
@@ -152,8 +158,24 @@ public sealed class TextEmitterTests : IDisposable
     }
 
     [Fact]
-    public void ACoinFliesFromTheMapToTheCornerAndIsGoneAfterASecondAndAHalf()
+    public void InTheCampCoinsFlyOnThePanelsLayerToTheHeadersCounters()
     {
+        var ui = UIManager.instance!;
+        Assert.Same(ui.txt_PineCone!.Transform.Parent!.Find("Icon"), Emitter.pineConeTr);
+        Assert.Same(ui.txt_GoldCone!.Transform.Parent!.Find("Icon"), Emitter.goldConeTr);
+
+        var coin = Emitter.EmitMoneyEffect(WidgetFixture.Centre, true)!;
+        Assert.Same(ui.cameraSpace, coin.Transform.Parent);
+        var counter = WidgetFixture.MiddleOf(Emitter.pineConeTr!.GameObject.GetComponent<UIRect>()!);
+        Assert.True(Vector2.Distance(coin.ScreenPosition, counter) > 100f);
+        this.ui.StepSeconds(1f);
+        Assert.True(Vector2.Distance(coin.ScreenPosition, counter) < 3f);
+    }
+
+    [Fact]
+    public void WithoutACounterACoinFliesToTheCornerAndIsGoneAfterASecondAndAHalf()
+    {
+        Emitter.pineConeTr = null;
         var from = WidgetFixture.Centre + new Vector3(2f, 1f, 0f);
         var coin = Emitter.EmitMoneyEffect(from, true)!;
         Assert.Same(Assets.LoadSprite("Icon/PineCone"), coin.GetComponent<UIImage>()!.Sprite);

@@ -18,7 +18,10 @@ sealed class WidgetFixture : IDisposable, IWorldPointerHandler
     {
         Camera.ScreenSize = new Vector2(1280f, 720f);
         audio = new RecordingAudio();
+        // this player has read the update notes, so no panel covers the camp
+        game.store.SetString(UpdateListPanel.versionKey, App.Version);
         game.PastTutorial().Boot();
+        game.StepSeconds(GameScene.fadeInSeconds);
         Input.Reset();
         Input.WorldSurface = this;
     }
