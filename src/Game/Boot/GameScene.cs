@@ -29,6 +29,7 @@ public static class GameScene
         BuildManagers();
         BuildWorld();
         BuildClock();
+        BuildFeedback();
         BuildDebugTool();
         BuildCamera();
         BuildTouch();
@@ -87,6 +88,34 @@ public static class GameScene
         var face = new GameObject("Clock");
         var hand = new GameObject("ClockArrow", face.Transform);
         clock.clockArrow = hand.Transform;
+    }
+
+    /// <summary>
+    /// The maker of floating texts, gauges and coins (which fly on the panels' layer to the header's
+    /// counters), the button ring the buildings and the river open, and the panels' explanation
+    /// bubble on a screen layer of its own above the panels.
+    /// </summary>
+    static void BuildFeedback()
+    {
+        var emitter = Manager<TextEmitter>();
+        var ring = Assets.Instantiate(FeedbackAssets.ObjectInterfacePath)?.GetComponent<UI_ObjectInterface>();
+        if (UIManager.instance is { } ui)
+        {
+            ui.objectInterface = ring;
+            emitter.cameraSpace = ui.cameraSpace;
+            emitter.pineConeTr = CounterIcon(ui.txt_PineCone);
+            emitter.goldConeTr = CounterIcon(ui.txt_GoldCone);
+        }
+        var explainLayer = Canvas.CreateScreen("Explain Layer", 35);
+        Assets.Instantiate(FeedbackAssets.ExplainBubblePath, explainLayer.Transform);
+    }
+
+    /// <summary>The cone on a currency counter: the "Icon" beside its amount, found from the amount upwards.</summary>
+    static Transform? CounterIcon(UIText? amount)
+    {
+        for (var t = amount?.Transform; t != null; t = t.Parent)
+            if (t.Find("Icon") is { } icon) return icon;
+        return amount?.Transform;
     }
 
     /// <summary>
