@@ -170,6 +170,7 @@ public class ResourceLoader
             GameObject.Destroy(obj);
         }
         return drop;
+    }
 
     /// <summary>A tappable bubble two cells above a point, announced by the bubble sound from there.</summary>
     public UI_EventBubble? GetEventBubble(Vector3 worldPos)
