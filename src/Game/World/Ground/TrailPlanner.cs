@@ -15,7 +15,10 @@ public sealed class TrailPlanner
     // what one step costs: open ground, a path already laid, a turn, and what stands in the way
     const int stepCost = 10;
     const int laidCost = 4;
-    const int turnCost = 8;
+    const int turnCost = 2;
+
+    /// <summary>Each cell of distance from the straight line between a route's ends adds this much, so routes run roughly straight across.</summary>
+    const int strayCost = 3;
     const int passableObjectCost = 6;
     const int blockingCost = 150;
 
@@ -129,7 +132,7 @@ public sealed class TrailPlanner
             {
                 int nx = x + stepX[d], ny = y + stepY[d];
                 if (nx < 0 || ny < 0 || nx >= size || ny >= size || nodeMap[ny, nx].nodeType != NodeType.Normal) continue;
-                int step = map[nx, ny] == GroundKind.Trail ? laidCost : stepCost + blocked[ny, nx];
+                int step = map[nx, ny] == GroundKind.Trail ? laidCost : stepCost + blocked[ny, nx] + (int)(strayCost * Stray(nx, ny, from, to));
                 if (dir != 4 && dir != d) step += turnCost;
                 int next = State(nx, ny, d);
                 if (cost + step >= best[next]) continue;
@@ -150,6 +153,15 @@ public sealed class TrailPlanner
         }
 
         static int State(int x, int y, int dir) => ((y * size) + x) * directions + dir;
+    }
+
+    // Distance in cells from a cell's centre to the straight line between the route's ends.
+    static float Stray(int x, int y, NodeIndex from, NodeIndex to)
+    {
+        float ax = from.x, ay = from.y, bx = to.x - ax, by = to.y - ay;
+        float length = MathF.Sqrt(bx * bx + by * by);
+        if (length < 1e-3f) return 0f;
+        return MathF.Abs((x - ax) * by - (y - ay) * bx) / length;
     }
 
     static bool IsOpen(Node[,] nodeMap, NodeIndex cell) =>

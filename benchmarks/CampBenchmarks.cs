@@ -1,0 +1,60 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Pinewhisker.Engine;
+using Pinewhisker.Game;
+
+namespace Pinewhisker.Benchmarks;
+
+/// <summary>
+/// The camp scene as the player sees it: the shipped map loaded with every object and its ground drawn,
+/// the camera over the camp center. One frame of the engine (updates, routines, animations, triggers),
+/// the same frame while a finger drags the map, and the drawing order the host asks for every frame.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[MaxColumn]
+public class CampBenchmarks
+{
+    const float frame = 1f / 60f;
+    float fingerX;
+    bool fingerDown;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        var store = new MemoryStore();
+        store.SetInt("tutoend", 1);
+        Prefs.Use(store);
+        Rng.Seed(1);
+        Time.Reset();
+        Scene.Reset();
+        SceneLoader.Clear();
+        Assets.Clear();
+        GameBoot.Register();
+        SceneLoader.LoadNow(GameBoot.GameScene);
+        for (int i = 0; i < 120; i++) Scene.Current.Step(frame);
+        Console.WriteLine("// " + RenderRegistry.All.Count + " renderers, " + (WorldGround.instance?.TileCount ?? 0) + " of them ground");
+    }
+
+    [Benchmark]
+    public void Frame() => Scene.Current.Step(frame);
+
+    [Benchmark]
+    public void FrameWhileDragging()
+    {
+        if (!fingerDown)
+        {
+            fingerX = 640f;
+            Input.PointerDown(0, new Vector2(fingerX, 360f));
+            fingerDown = true;
+        }
+        // back and forth across the middle of the screen
+        fingerX += fingerX > 900f ? -260f : 3f;
+        Input.PointerMove(0, new Vector2(fingerX, 360f));
+        Scene.Current.Step(frame);
+    }
+
+    [Benchmark]
+    public int DrawOrder() => RenderRegistry.Sorted().Count;
+}
