@@ -21,9 +21,8 @@ public class CameraTests : TouchHarness
     [InlineData(6f)]
     public void TheMapFollowsTheFingerOneToOne(float size)
     {
+        // zoomed by the camera's own control, not by a pinch
         Control.SetOrthographicSize(size);
-        // the drag rate follows a zoom made through the handler; set it as a zoom would
-        Handler.dragRate = 2f * Cam.OrthographicSize;
         var finger = new Vector2(500f, 300f);
         var under = Cam.ScreenToWorldPoint(finger);
         Drag(finger, finger + new Vector2(150f, 90f));
