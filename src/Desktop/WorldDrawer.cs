@@ -26,7 +26,8 @@ public sealed class WorldDrawer(GraphicsDevice device, ArtSpriteSource sprites)
         var (min, max) = camera.ViewBounds();
 
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        var list = RenderRegistry.Sorted();
+        // anything more than a few cells outside the view cannot reach into it
+        var list = RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f);
         for (var i = 0; i < list.Count; i++)
         {
             switch (list[i])

@@ -20,10 +20,11 @@ public class WorldArtTests
         Assert.NotNull(image);
         Assert.True(image.Width > 0 && image.Height > 0);
         Assert.Equal(image.Width * image.Height * 4, image.Pixels.Length);
-        Assert.Equal(96f, image.PixelsPerUnit);
+        // Soft shadows and glows come at half resolution; everything else at 96 px per cell.
+        Assert.Equal(path.StartsWith("Shadow/") || path.EndsWith("/Glow") ? 48f : 96f, image.PixelsPerUnit);
         Assert.InRange(image.PivotX, 0f, 1f);
         Assert.InRange(image.PivotY, 0f, 1f);
-        Assert.True(ArtPicture.OpaqueCount(image) > 0, $"{path} is empty");
+        Assert.True(WorldTestPicture.OpaqueCount(image) > 0, $"{path} is empty");
         for (int k = 0; k < image.Pixels.Length; k += 4)
         {
             byte a = image.Pixels[k + 3];
@@ -31,12 +32,44 @@ public class WorldArtTests
         }
     }
 
+    public static TheoryData<string> FramedPictures()
+    {
+        var data = new TheoryData<string>();
+        foreach (var p in new WorldArt().Paths)
+        {
+            // Ground tiles, the guide cell, the line strip and the day/night wash are meant to run to their edges.
+            if (p == "World/Overlay" || p.StartsWith("Tile/Grass/") || p.StartsWith("Tile/River/") || p.StartsWith("Tile/Pond/") || p.StartsWith("Tile/Trail/") ||
+                p.StartsWith("Tile/Forest/") || p.StartsWith("Tile/Cliff/") || p == "Building/Guide" || p == "Effect/Fishing/Line") continue;
+            data.Add(p);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FramedPictures))]
+    public void Pictures_AreNotCutOffAtTheirEdges(string path)
+    {
+        var image = art.Draw(path)!;
+        int worst = 0;
+        for (int x = 0; x < image.Width; x++)
+        {
+            worst = Math.Max(worst, image.Pixels[(x * 4) + 3]);
+            worst = Math.Max(worst, image.Pixels[((((image.Height - 1) * image.Width) + x) * 4) + 3]);
+        }
+        for (int y = 0; y < image.Height; y++)
+        {
+            worst = Math.Max(worst, image.Pixels[((y * image.Width) * 4) + 3]);
+            worst = Math.Max(worst, image.Pixels[((((y * image.Width) + image.Width - 1) * 4) + 3)]);
+        }
+        Assert.True(worst < 40, $"{path} touches its edge (alpha {worst})");
+    }
+
     public static TheoryData<string> NamedAssets()
     {
         var data = new TheoryData<string>();
         foreach (var n in new[] { "Weed0", "Weed1", "Weed2", "Weed3", "Weed4", "Rock0", "Rock1", "Tree", "BerryBush", "Leaves", "TreeApple" })
             data.Add("NatureObject/" + n);
-        foreach (var n in BuildingFootprints.Names) data.Add("Building/" + n);
+        foreach (var n in WorldBuildingFootprints.Names) data.Add("Building/" + n);
         data.Add("Building/Guide");
         for (int c = 0; c < 10; c++)
         {
@@ -72,6 +105,23 @@ public class WorldArtTests
     [InlineData("Building/Center")]
     public void DrawingTwice_GivesTheSamePixels(string path) =>
         Assert.Equal(art.Draw(path)!.Pixels, art.Draw(path)!.Pixels);
+
+    [Theory]
+    [InlineData("Tile/Grass/0", 0x8D, 0xBF, 0x6A)]
+    [InlineData("Building/Guide", 0xFF, 0xFF, 0xFF)]
+    public void Pixels_AreInRedGreenBlueAlphaOrder(string path, int r, int g, int b)
+    {
+        var image = art.Draw(path)!;
+        Assert.Equal([(byte)r, (byte)g, (byte)b, 255], image.Pixels[..4]);
+    }
+
+    [Fact]
+    public void RiverWater_IsBlue()
+    {
+        var image = art.Draw(WorldTilePaths.River(15, 0)!)!;
+        int k = ((48 * 96) + 48) * 4;
+        Assert.True(image.Pixels[k + 2] > image.Pixels[k] + 40, "the middle of the river is not blue");
+    }
 
     [Fact]
     public void GrassVariants_ShareOnePlainRim_SoAnyTwoLieSideBySide()

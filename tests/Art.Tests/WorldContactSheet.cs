@@ -5,7 +5,8 @@ namespace Pinewhisker.Art.Tests;
 /// <summary>Lays pictures out in a grid at one scale, each on a grass swatch with its pivot marked and its path written below.</summary>
 internal static class WorldContactSheet
 {
-    public static void Write(IArtProvider art, IEnumerable<string> paths, string fileName, float pixelsPerCell = 48f, int columns = 8)
+    /// <returns>How many pictures were laid out.</returns>
+    public static int Write(IArtProvider art, IEnumerable<string> paths, string fileName, float pixelsPerCell = 48f, int columns = 8)
     {
         var images = new List<(string Path, ArtImage Image)>();
         foreach (var p in paths)
@@ -13,7 +14,7 @@ internal static class WorldContactSheet
             var image = art.Draw(p);
             if (image != null) images.Add((p, image));
         }
-        if (images.Count == 0) return;
+        if (images.Count == 0) return 0;
 
         float cellW = 0f, cellH = 0f;
         foreach (var (_, image) in images)
@@ -40,7 +41,7 @@ internal static class WorldContactSheet
             float w = image.Width * k, h = image.Height * k;
             var dest = SKRect.Create(x0 + ((cellW - w) * 0.5f), y0 + 8f + (cellH - 30f - h), w, h);
             canvas.DrawRect(dest, swatch);
-            using var bmp = ArtPicture.ToBitmap(image);
+            using var bmp = WorldTestPicture.ToBitmap(image);
             using var img = SKImage.FromBitmap(bmp);
             canvas.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             float px = dest.Left + (image.PivotX * w), py = dest.Bottom - (image.PivotY * h);
@@ -48,6 +49,7 @@ internal static class WorldContactSheet
             canvas.DrawLine(px, py - 5f, px, py + 5f, mark);
             canvas.DrawText(path, x0 + 4f, y0 + cellH - 8f, SKTextAlign.Left, font, text);
         }
-        ArtPicture.Save(sheet, fileName);
+        WorldTestPicture.Save(sheet, fileName);
+        return images.Count;
     }
 }

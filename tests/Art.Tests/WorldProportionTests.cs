@@ -26,7 +26,7 @@ public class WorldProportionTests
     public static TheoryData<string, int, int> Buildings()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var (name, w, h) in BuildingFootprints.All) data.Add(name, w, h);
+        foreach (var (name, w, h) in WorldBuildingFootprints.All) data.Add(name, w, h);
         return data;
     }
 

@@ -79,6 +79,31 @@ public sealed class LifecycleTests : EngineFixture
         Assert.Equal(System.Numerics.Vector3.Zero, child.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(1f)]    // as drawn: the arm turned 90° brings the hand forward to x 2
+    [InlineData(-1f)]   // mirrored: the same turn brings it to x −2, and the hand turns the mirrored way
+    public void AMirroredParentTurnsItsChildrenTheMirroredWay(float mirror)
+    {
+        var body = new GameObject("body");
+        body.Transform.LocalScale = new System.Numerics.Vector3(mirror, 1, 1);
+        var arm = new GameObject("arm", body.Transform);
+        arm.Transform.LocalPosition = new System.Numerics.Vector3(1, 0, 0);
+        arm.Transform.LocalRotation = 90;
+        var hand = new GameObject("hand", arm.Transform);
+        hand.Transform.LocalPosition = new System.Numerics.Vector3(0, -1, 0);
+
+        var p = hand.Transform.Position;
+        Assert.Equal(2f * mirror, p.X, 4);
+        Assert.Equal(0f, p.Y, 4);
+        Assert.Equal(90f * mirror, hand.Transform.Rotation, 4);
+
+        hand.Transform.Rotation = 0f;
+        Assert.Equal(-90f, hand.Transform.LocalRotation, 4);
+        hand.Transform.Position = new System.Numerics.Vector3(3f * mirror, 1f, 0f);
+        Assert.Equal(3f * mirror, hand.Transform.Position.X, 4);
+        Assert.Equal(1f, hand.Transform.Position.Y, 4);
+    }
+
     [Fact]
     public void FindWalksNamedPaths()
     {

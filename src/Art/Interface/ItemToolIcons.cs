@@ -43,25 +43,18 @@ internal static class ItemToolIcons
 
     public static void Hoe(SKCanvas c)
     {
-        // A long handle with a flat blade hanging at a right angle from its top.
-        float tx = 62, ty = 20;
-        float dx = 0.52f, dy = -0.85f;
-        float nx = 0.85f, ny = 0.52f;
-        Rod(c, 20, 90, tx, ty, Handle, 8f);
+        // A long handle, a bent neck at its top and a wide flat blade hanging from it, edge down.
+        Rod(c, 14, 94, 62, 16, Handle, 8f);
         using (var neck = new SKPathBuilder())
         {
-            neck.MoveTo(tx - dx * 2, ty - dy * 2);
-            neck.QuadTo(tx + nx * 10 + dx * 4, ty + ny * 10 + dy * 4, tx + nx * 14, ty + ny * 14);
+            neck.MoveTo(60, 16);
+            neck.QuadTo(74, 8, 80, 24);
             Rod(c, neck, UiPalette.MetalShade, 5f);
         }
-        using var blade = Poly(
-            tx + nx * 12, ty + ny * 12,
-            tx + nx * 34, ty + ny * 34,
-            tx + nx * 36 - dx * 22, ty + ny * 36 - dy * 22,
-            tx + nx * 10 - dx * 18, ty + ny * 10 - dy * 18);
+        using var blade = Poly(68, 24, 92, 24, 96, 58, 62, 58);
         using var rounded = UiIconPainter.RoundCorners(blade, 4f);
-        Part(c, rounded, UiPalette.Metal, 4f);
-        Line(c, tx + nx * 11 - dx * 16, ty + ny * 11 - dy * 16, tx + nx * 35 - dx * 20, ty + ny * 35 - dy * 20, UiPalette.WaterLight, 2.5f);
+        Part(c, rounded, UiPalette.Metal, 5f);
+        Line(c, 65, 54, 93, 54, UiPalette.WaterLight, 3f);
     }
 
     public static void FishingRod(SKCanvas c)

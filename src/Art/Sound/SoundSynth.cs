@@ -24,8 +24,7 @@ internal static class SoundSynth
         double w = 2.0 * Math.PI * freq / Rate;
         double r = Math.Exp(-1.0 / (decay * Rate));
         double c1 = 2.0 * r * Math.Cos(w), c2 = -r * r;
-        // Until the partial has fallen 60 dB below its start.
-        int remaining = (int)Math.Min(decay * 6.9f * Rate, wrap ? n : n - at);
+        int remaining = (int)Math.Min(decay * TailTimeConstants * Rate, wrap ? n : n - at);
         int ramp = Math.Max(1, (int)(attack * Rate));
         double y1 = 0.0, y2 = -amp * Math.Sin(w) / r;
         int index = wrap ? ((at % n) + n) % n : at;
@@ -49,10 +48,13 @@ internal static class SoundSynth
 
     const int MaxPartials = 8;
 
+    /// <summary>A partial is let go after this many time constants: 54 dB down, under the hiss of any room.</summary>
+    const float TailTimeConstants = 6.2f;
+
     /// <summary>
     /// Several partials of one note rung together. Their resonators run side by side in one pass over the buffer,
     /// which keeps the processor busy on independent sums instead of waiting on one chain; a partial drops out
-    /// once it has fallen 60 dB.
+    /// once it has faded away.
     /// </summary>
     public static void Partials(float[] buf, float start, ReadOnlySpan<float> freqs, ReadOnlySpan<float> amps, ReadOnlySpan<float> decays, float attack, bool wrap)
     {
@@ -72,7 +74,7 @@ internal static class SoundSynth
             if (freq <= 0f || freq >= Rate * 0.45f || amps[k] == 0f) continue;
             double w = 2.0 * Math.PI * freq / Rate;
             double r = Math.Exp(-1.0 / (decays[k] * Rate));
-            int end = (int)Math.Min(decays[k] * 6.9f * Rate, limit);
+            int end = (int)Math.Min(decays[k] * TailTimeConstants * Rate, limit);
             // Keep the partials ordered longest first, so the ones still ringing are always a prefix.
             int slot = count++;
             while (slot > 0 && ends[slot - 1] < end)

@@ -12,7 +12,6 @@ internal static class WorldBuildingParts
     {
         using var wall = Rect(x0, y0, x1, y1);
         s.Fill(wall, Wood);
-        s.Clip(wall);
         int rows = Math.Max(1, (int)MathF.Round((y1 - y0) / logHeight));
         float h = (y1 - y0) / rows;
         for (int r = 0; r < rows; r++)
@@ -22,9 +21,8 @@ internal static class WorldBuildingParts
             s.Fill(lit, WoodLight);
             using var dark = Rect(x0, yb, x1, yb + (h * 0.2f));
             s.Fill(dark, WoodShade);
-            s.Line(x0, yb, x1, yb, WithAlpha(InkSolid, 0.55f), 2f);
+            if (r > 0) s.Line(x0, yb, x1, yb, WithAlpha(InkSolid, 0.55f), 2f);
         }
-        s.Restore();
         s.Ink(wall);
         if (!ends) return;
         for (int r = 0; r < rows; r++)
@@ -56,26 +54,41 @@ internal static class WorldBuildingParts
     /// <summary>Rows of rounded shingles filling <paramref name="roof"/>, from its bottom edge upwards.</summary>
     public static void Shingles(WorldSketch s, SKPath roof, float x0, float x1, float y0, float y1, SKColor tile, SKColor shade, SKColor light, float rowHeight = 0.22f, float tileWidth = 0.3f)
     {
-        s.Fill(roof, tile);
-        s.Clip(roof);
-        int row = 0;
-        for (float y = y0; y < y1 + rowHeight; y += rowHeight, row++)
+        // One repeat of the pattern (two rows, the second shifted by half a tile) is drawn once in
+        // pixels and laid over the whole roof as a tiled fill, its rows resting on the eave at y0.
+        int tw = Math.Max(8, (int)MathF.Round(tileWidth * WorldSketch.Px));
+        int rh = Math.Max(6, (int)MathF.Round(rowHeight * WorldSketch.Px));
+        using var pattern = new SKBitmap(new SKImageInfo(tw, rh * 2, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using (var c = new SKCanvas(pattern))
         {
-            float shift = (row % 2) * tileWidth * 0.5f;
-            for (float x = x0 - tileWidth + shift; x < x1 + tileWidth; x += tileWidth)
+            c.Clear(tile);
+            using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = shade, StrokeCap = SKStrokeCap.Round };
+            using var glint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = light, StrokeCap = SKStrokeCap.Round };
+            using var scallops = new SKPathBuilder();
+            using var glints = new SKPathBuilder();
+            for (int row = -1; row <= 2; row++)
             {
-                using var scallop = new SKPathBuilder();
-                scallop.MoveTo(x, y + rowHeight);
-                scallop.LineTo(x, y + (rowHeight * 0.45f));
-                scallop.QuadTo(x, y, x + (tileWidth * 0.5f), y);
-                scallop.QuadTo(x + tileWidth, y, x + tileWidth, y + (rowHeight * 0.45f));
-                scallop.LineTo(x + tileWidth, y + rowHeight);
-                using var path = scallop.Detach();
-                s.Stroke(path, shade, 2.5f);
-                s.Line(x + (tileWidth * 0.2f), y + (rowHeight * 0.3f), x + (tileWidth * 0.4f), y + (rowHeight * 0.22f), light, 2f);
+                float top = row * rh;
+                float shift = (((row % 2) + 2) % 2) * tw * 0.5f;
+                for (float x = shift - (2 * tw); x <= tw; x += tw)
+                {
+                    scallops.MoveTo(x, top);
+                    scallops.LineTo(x, top + (rh * 0.55f));
+                    scallops.QuadTo(x, top + rh, x + (tw * 0.5f), top + rh);
+                    scallops.QuadTo(x + tw, top + rh, x + tw, top + (rh * 0.55f));
+                    scallops.LineTo(x + tw, top);
+                    glints.MoveTo(x + (tw * 0.2f), top + (rh * 0.7f));
+                    glints.LineTo(x + (tw * 0.4f), top + (rh * 0.78f));
+                }
             }
+            using var scallopPath = scallops.Detach();
+            using var glintPath = glints.Detach();
+            c.DrawPath(scallopPath, line);
+            c.DrawPath(glintPath, glint);
         }
-        s.Restore();
+        var place = SKMatrix.CreateTranslation(x0, y0 + (2f * rh / WorldSketch.Px)).PreConcat(SKMatrix.CreateScale(1f / WorldSketch.Px, -1f / WorldSketch.Px));
+        using var shader = pattern.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), place);
+        s.FillShader(roof, shader);
         s.Ink(roof);
     }
 
@@ -104,18 +117,23 @@ internal static class WorldBuildingParts
     public static void FlowerBox(WorldSketch s, float cx, float y, float w, SKColor bloom)
     {
         var rng = new Random((int)(cx * 100));
+        using var leaves = new SKPathBuilder();
         for (int k = 0; k < 5; k++)
         {
-            float x = cx - (w * 0.4f) + (k * w * 0.2f);
-            using var leaf = Cloud(x, y + 0.1f, 0.09f, 0.07f, 5, 0.02f, k);
-            s.Body(leaf, Leaf, LeafShade, 0.02f);
+            using var leaf = Cloud(cx - (w * 0.4f) + (k * w * 0.2f), y + 0.1f, 0.09f, 0.07f, 5, 0.02f, k);
+            leaves.AddPath(leaf);
         }
+        using var leafPath = leaves.Detach();
+        s.Body(leafPath, Leaf, LeafShade, 0.02f);
+        using var blooms = new SKPathBuilder();
         for (int k = 0; k < 4; k++)
         {
             float x = cx - (w * 0.3f) + (k * w * 0.2f) + (((float)rng.NextDouble() - 0.5f) * 0.05f);
             using var b = Cloud(x, y + 0.16f, 0.05f, 0.045f, 5, 0.015f, k + 3);
-            s.Body(b, bloom, Mix(bloom, InkSolid, 0.2f), 0.015f);
+            blooms.AddPath(b);
         }
+        using var bloomPath = blooms.Detach();
+        s.Body(bloomPath, bloom, Mix(bloom, InkSolid, 0.2f), 0.015f);
         using var box = RoundRect(cx - (w * 0.5f), y - 0.12f, cx + (w * 0.5f), y + 0.06f, 0.03f);
         s.Body(box, WoodShade, Mix(WoodShade, InkSolid, 0.2f), 0.03f);
     }
@@ -168,12 +186,23 @@ internal static class WorldBuildingParts
     {
         int n = Math.Max(2, (int)((x1 - x0) / (size * 1.7f)));
         float step = (x1 - x0) / n;
+        // The stones are filled and shaded together, then outlined one by one.
+        var stones = new SKPath[n + 1];
+        using var all = new SKPathBuilder();
         for (int k = 0; k <= n; k++)
         {
             float x = x0 + (k * step);
             float r = size * (0.85f + (0.25f * WorldPixel.Hash(k, (int)(x0 * 10), 5)));
-            using var stone = Ellipse(x, y + (r * 0.4f), r, r * 0.7f);
-            s.Body(stone, Rock, RockShade, r * 0.3f);
+            stones[k] = Ellipse(x, y + (r * 0.4f), r, r * 0.7f);
+            all.AddPath(stones[k]);
+        }
+        using var row = all.Detach();
+        s.Fill(row, Rock);
+        s.Shade(row, RockShade, size * 0.3f, size * 0.3f);
+        foreach (var stone in stones)
+        {
+            s.Ink(stone);
+            stone.Dispose();
         }
     }
 

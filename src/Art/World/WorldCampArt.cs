@@ -102,7 +102,7 @@ internal static class WorldCampArt
     /// <summary>The warm pool of light round a burning fire, hung at the fire's pivot; the game lays it over the ground at night and dusk.</summary>
     static ArtImage Glow()
     {
-        using var s = new WorldSketch(-2.6f, -1.6f, 2.6f, 3.6f);
+        using var s = new WorldSketch(-2.6f, -1.6f, 2.6f, 3.6f, WorldGroundArt.SoftPixelsPerCell);
         using var pool = Ellipse(0f, 1.0f, 2.55f, 2.55f);
         s.FillRadial(pool, 0f, 1.0f, 2.55f, WithAlpha(Hex(0xFFC46B), 0.55f), WithAlpha(Hex(0xFFC46B), 0f));
         return s.Finish();

@@ -175,7 +175,7 @@ internal static class WorldDecoArt
     /// <summary>The lamp's light at night, hung at the lamp's pivot.</summary>
     static ArtImage LampGlow(SKColor colour)
     {
-        using var s = new WorldSketch(-1.4f, -0.05f, 1.4f, LanternY + 1.4f);
+        using var s = new WorldSketch(-1.4f, -0.05f, 1.4f, LanternY + 1.4f, WorldGroundArt.SoftPixelsPerCell);
         using var glow = Circle(0f, LanternY, 1.35f);
         s.FillRadial(glow, 0f, LanternY, 1.35f, WithAlpha(colour, 0.6f), WithAlpha(colour, 0f));
         return s.Finish();
@@ -194,8 +194,8 @@ internal static class WorldDecoArt
         float[] heads = [-0.22f, 0.78f, 0.05f, 0.98f, 0.25f, 0.7f];
         if (kind == 3)
         {
-            using var halo = Circle(0f, 0.85f, 0.45f);
-            s.FillSoft(halo, WithAlpha(Hex(0xD9F2FF), 0.75f), 0.1f);
+            using var halo = Circle(0f, 0.85f, 0.34f);
+            s.FillSoft(halo, WithAlpha(Hex(0xD9F2FF), 0.75f), 0.07f);
         }
         for (int k = 0; k < heads.Length; k += 2)
         {
@@ -329,7 +329,7 @@ internal static class WorldDecoArt
     /// <summary>One plain white cell, centred on its pivot; the placement guide stretches and tints it.</summary>
     static ArtImage Guide()
     {
-        using var s = new WorldSketch(-0.5f, -0.5f, 0.5f, 0.5f);
+        using var s = new WorldSketch(-0.5f, -0.5f, 0.5f, 0.5f, margin: 0f);
         s.Canvas.Clear(SKColors.White);
         return s.Finish();
     }

@@ -51,7 +51,7 @@ internal static class WorldEffectArt
     /// <summary>A short piece of line, to be stretched from the rod tip to the float.</summary>
     static ArtImage Line()
     {
-        using var s = new WorldSketch(-0.03f, 0f, 0.03f, 1f);
+        using var s = new WorldSketch(-0.03f, 0f, 0.03f, 1f, margin: 0f);
         using var strip = Rect(-0.012f, 0f, 0.012f, 1f);
         s.Fill(strip, FishingLine);
         return s.Finish();

@@ -8,6 +8,7 @@ namespace Pinewhisker.Art;
 internal static class WorldFarmArt
 {
     public const int CropTypes = 10;
+    const float CropScale = 1.15f;
 
     static readonly SKColor[] flowerColours = [Hex(0xF5C842), Hex(0xEE6A6A), Hex(0x6E9BE0)];
 
@@ -29,7 +30,7 @@ internal static class WorldFarmArt
 
     static ArtImage Farm()
     {
-        using var s = new WorldSketch(-6.55f, -0.05f, 6.55f, 7.3f);
+        using var s = new WorldSketch(-6.6f, -0.05f, 6.6f, 7.45f);
         using var field = RoundRect(-6.25f, 0.3f, 6.25f, 6.7f, 0.35f);
         s.Fill(field, Soil);
         s.Clip(field);
@@ -95,7 +96,9 @@ internal static class WorldFarmArt
     /// <summary>One plot: a soil mound with three plants, standing on the bottom of its mound.</summary>
     static ArtImage Crop(int crop, int flower, bool ripe)
     {
-        using var s = new WorldSketch(-1.35f, -0.05f, 1.35f, 1.75f);
+        using var s = new WorldSketch(-1.45f, -0.05f, 1.45f, 2.0f);
+        // Drawn a size up, about the pivot, so a plot holds its own in the big field.
+        s.Canvas.Scale(CropScale);
         using var mound = Ellipse(0f, 0.22f, 1.18f, 0.24f);
         s.Body(mound, SoilLight, Soil, 0.08f);
         float[] xs = [-0.72f, 0f, 0.72f];
@@ -238,9 +241,9 @@ internal static class WorldFarmArt
         using var vine = SmoothOpen(-1.0f, 0.3f, -0.6f, 0.55f, 0f, 0.4f, 0.6f, 0.6f, 1.0f, 0.35f);
         s.Stroke(vine, WorldPalette.Ink, 7f);
         s.Stroke(vine, Leaf, 3.5f);
-        HeartLeaves(s, -0.95f, 0.38f, Leaf);
+        HeartLeaves(s, -0.82f, 0.38f, Leaf);
         HeartLeaves(s, 0.05f, 0.5f, Leaf);
-        HeartLeaves(s, 0.95f, 0.42f, Leaf);
+        HeartLeaves(s, 0.82f, 0.42f, Leaf);
     }
 
     static void Melon(WorldSketch s, float x, float y, float r)

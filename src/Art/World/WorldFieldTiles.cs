@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Pinewhisker.Art;
@@ -27,6 +28,11 @@ internal static class WorldFieldTiles
     static readonly float[] wobble = BuildWobble(11, 1.8f);
     static readonly float[] wobbleFine = BuildWobble(23, 1f);
 
+    // The crowns and boulders repeat every cell whatever the mask, so they are worked out once:
+    // per pixel the crown's height, its offset (x, y) and the distance to its rim; the boulder's height.
+    static readonly float[] canopy = BuildCanopy();
+    static readonly float[] stones = BuildStones();
+
     // Ripples on the water: centre (u, v in the tile), half length in pixels, phase in frames.
     static readonly float[] ripples =
     [
@@ -37,10 +43,12 @@ internal static class WorldFieldTiles
         0.52f, 0.52f, 10f, 2f,
     ];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ArtImage Draw(WorldField kind, int mask, int frame)
     {
         var field = new float[N * N];
         var plain = new float[N * N];
+        bool forest = kind == WorldField.Forest;
         float sw = mask & 1, se = (mask >> 1) & 1, nw = (mask >> 2) & 1, ne = (mask >> 3) & 1;
         float amp = kind switch
         {
@@ -59,8 +67,8 @@ internal static class WorldFieldTiles
                 float blend = (sw * (1 - u) * (1 - v)) + (se * u * (1 - v)) + (nw * (1 - u) * v) + (ne * u * v);
                 float f = blend + (amp * wobble[(j * N) + i]);
                 plain[(j * N) + i] = f;
-                if (kind == WorldField.Forest) f += 0.42f * (CanopyHeight(u, v, out _, out _, out _) - 0.5f);
-                else if (kind == WorldField.Cliff) f += 0.12f * (StoneHeight(u, v, out _, out _, out _) - 0.5f);
+                if (forest) f += 0.42f * (canopy[((j * N) + i) * 4] - 0.5f);
+                else if (kind == WorldField.Cliff) f += 0.12f * (stones[(j * N) + i] - 0.5f);
                 field[(j * N) + i] = f;
             }
         }
@@ -74,15 +82,19 @@ internal static class WorldFieldTiles
                 float u = (i + 0.5f) / N;
                 int k = (j * N) + i;
                 float f = field[k];
-                float dist = Distance(field, i, j, out _);
-                float dist0 = Distance(plain, i, j, out float south);
+                float dist = Distance(field, i, j, out float south);
+                float dist0 = dist;
+                // Forest and cliff edges also need the edge of the plain field (without crowns or
+                // boulders) for their shadows and faces; far inside they do not.
+                if ((forest || kind == WorldField.Cliff) && dist < 40f) dist0 = Distance(plain, i, j, out south);
+                else if (forest || kind == WorldField.Cliff) south = 0f;
                 var px = kind switch
                 {
                     WorldField.River => Water(f, dist, u, v, i, j, frame, still: false),
                     WorldField.Pond => Water(f, dist, u, v, i, j, frame, still: true),
                     WorldField.Path => Trail(dist, u, v, i, j),
-                    WorldField.Forest => Forest(dist, dist0, south, u, v),
-                    _ => Cliff(dist, dist0, south, u, v, i),
+                    WorldField.Forest => Forest(dist, dist0, south, u, canopy[(k * 4) + 1], canopy[(k * 4) + 2], canopy[(k * 4) + 3]),
+                    _ => Cliff(dist, dist0, south, u, v, i, j),
                 };
                 px.Store(pixels, k * 4);
             }
@@ -91,6 +103,7 @@ internal static class WorldFieldTiles
     }
 
     /// <summary>Signed distance in pixels to the field's 0.5 edge (positive inside), and how much the edge faces down (south).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float Distance(float[] field, int i, int j, out float south)
     {
         int i0 = Math.Max(i - 1, 0), i1 = Math.Min(i + 1, N - 1), j0 = Math.Max(j - 1, 0), j1 = Math.Min(j + 1, N - 1);
@@ -101,6 +114,7 @@ internal static class WorldFieldTiles
         return (field[(j * N) + i] - 0.5f) / g;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static WorldPixel Water(float f, float d, float u, float v, int i, int j, int frame, bool still)
     {
         var p = default(WorldPixel);
@@ -154,6 +168,7 @@ internal static class WorldFieldTiles
         return p;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static WorldPixel Trail(float d, float u, float v, int i, int j)
     {
         var p = default(WorldPixel);
@@ -169,18 +184,26 @@ internal static class WorldFieldTiles
         for (int s = 0; s < 9; s++)
         {
             float cx = WorldPixel.Hash(s, 1, 7), cy = WorldPixel.Hash(s, 2, 7);
-            float r = 1.6f + (2.2f * WorldPixel.Hash(s, 3, 7));
-            float dx = Wrap(u - cx) * N, dy = Wrap(v - cy) * N;
-            float dd = MathF.Sqrt((dx * dx) + (dy * dy * 1.6f));
-            if (dd > r + 1.5f) continue;
             bool pebble = s % 3 == 0;
-            var c = pebble ? (dy < -r * 0.2f ? WorldPalette.RockShade : WorldPalette.RockLight) : WorldPalette.EarthEdge;
-            p.Over(c, WorldPixel.Cover(r - dd) * (pebble ? 1f : 0.8f));
+            float r = pebble ? 3f + (1.5f * WorldPixel.Hash(s, 3, 7)) : 1.3f + (1.2f * WorldPixel.Hash(s, 3, 7));
+            float dx = Wrap(u - cx) * N, dy = Wrap(v - cy) * N;
+            float dd = MathF.Sqrt((dx * dx) + (dy * dy * 1.35f));
+            if (dd > r + 1.5f) continue;
+            if (pebble)
+            {
+                p.Over(WorldPalette.Mix(WorldPalette.EarthEdge, WorldPalette.InkSolid, 0.35f), WorldPixel.Cover(r + 1f - dd));
+                p.Over(dy < -r * 0.25f ? WorldPalette.RockShade : WorldPalette.RockLight, WorldPixel.Cover(r - dd));
+            }
+            else
+            {
+                p.Over(WorldPalette.EarthEdge, WorldPixel.Cover(r - dd) * 0.85f);
+            }
         }
         return p;
     }
 
-    static WorldPixel Forest(float d, float d0, float south, float u, float v)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static WorldPixel Forest(float d, float d0, float south, float u, float bx, float by, float edge)
     {
         var p = default(WorldPixel);
         if (d <= 0.5f)
@@ -202,7 +225,6 @@ internal static class WorldFieldTiles
             if (d <= -0.5f) return p;
         }
 
-        CanopyHeight(u, v, out float bx, out float by, out float edge);
         const float R = CrownRadius;
         float sx = bx + (0.24f * R), sy = by - (0.24f * R);
         float hx = (bx + (0.32f * R)) / (0.34f * R), hy = (by - (0.34f * R)) / (0.24f * R);
@@ -210,6 +232,7 @@ internal static class WorldFieldTiles
         if ((hx * hx) + (hy * hy) < 1f) leaf = WorldPalette.LeafLight;
         else if ((sx * sx) + (sy * sy) > 0.86f * R * R) leaf = WorldPalette.LeafShade;
         else leaf = WorldPalette.Leaf;
+        leaf = WorldPalette.Mix(leaf, WorldPalette.LeafShade, (1f - WorldPixel.Smooth(3f, 9f, d)) * 0.85f);
         leaf = WorldPalette.Mix(leaf, WorldPalette.LeafDeep, south * (1f - WorldPixel.Smooth(2f, 10f, d)) * 0.8f);
         p.Over(leaf, WorldPixel.Cover(d));
         p.Over(WorldPalette.Ink, WorldPixel.Cover(d) * WorldPixel.Cover(1.8f - edge) * WorldPixel.Smooth(2f, 5f, d) * 0.8f);
@@ -217,7 +240,8 @@ internal static class WorldFieldTiles
         return p;
     }
 
-    static WorldPixel Cliff(float d, float d0, float south, float u, float v, int i)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static WorldPixel Cliff(float d, float d0, float south, float u, float v, int i, int j)
     {
         var p = default(WorldPixel);
         float de = d + ((d0 - d) * south);
@@ -228,7 +252,6 @@ internal static class WorldFieldTiles
             if (de <= -0.5f) return p;
         }
 
-        StoneHeight(u, v, out float bx, out float by, out float crack);
         float face = 34f * south;
         float w = wobbleFine[(int)(Math.Clamp(1f - v, 0f, 0.999f) * N) * N + i];
         SKColor rock;
@@ -244,14 +267,13 @@ internal static class WorldFieldTiles
         }
         else
         {
-            // The top: calm stone with a few cracks and moss.
-            const float R = StoneRadius;
-            float sx = bx + (0.25f * R), sy = by - (0.25f * R);
-            rock = (sx * sx) + (sy * sy) > 0.85f * R * R ? WorldPalette.Mix(WorldPalette.Rock, WorldPalette.RockShade, 0.35f) : WorldPalette.Rock;
-            float hx = (bx + (0.3f * R)) / (0.3f * R), hy = (by - (0.3f * R)) / (0.2f * R);
-            if ((hx * hx) + (hy * hy) < 1f) rock = WorldPalette.Mix(WorldPalette.Rock, WorldPalette.RockLight, 0.45f);
-            if (crack < 1.6f) rock = WorldPalette.Mix(rock, WorldPalette.RockShade, 0.8f * (1f - (crack / 1.6f)));
-            if (w > 0.8f) rock = WorldPalette.Mix(rock, WorldPalette.Leaf, WorldPixel.Smooth(0.8f, 0.86f, w) * 0.7f);
+            // The top: weathered stone in soft light and dark patches, a few winding cracks and moss.
+            float n1 = wobble[(j * N) + i], n2 = wobbleFine[(j * N) + i];
+            rock = WorldPalette.Mix(WorldPalette.Rock, WorldPalette.RockLight, WorldPixel.Smooth(0.05f, 0.55f, n2) * 0.7f);
+            rock = WorldPalette.Mix(rock, WorldPalette.RockShade, WorldPixel.Smooth(0.25f, 0.75f, -n2) * 0.45f);
+            float crack = MathF.Min(MathF.Abs(n1 - 0.32f), MathF.Abs(n1 + 0.45f));
+            if (crack < 0.035f) rock = WorldPalette.Mix(rock, WorldPalette.Mix(WorldPalette.RockShade, WorldPalette.InkSolid, 0.35f), 1f - (crack / 0.035f));
+            if (n1 > 0.72f) rock = WorldPalette.Mix(rock, WorldPalette.Leaf, WorldPixel.Smooth(0.72f, 0.8f, n1) * 0.75f);
         }
         p.Over(rock, WorldPixel.Cover(de));
         p.Over(WorldPalette.Ink, WorldPixel.Cover(de) * (1f - WorldPixel.Smooth(1.6f, 3f, de)));
@@ -268,66 +290,76 @@ internal static class WorldFieldTiles
     /// </summary>
     static float CanopyHeight(float u, float v, out float bx, out float by, out float edge)
     {
-        const float rows = 2f, cols = 2f;
+        const float rows = 2f, cols = 2f, r2 = CrownRadius * CrownRadius;
         int row = (int)MathF.Floor(v * rows);
-        float bestV = float.MaxValue, best = 0f, fallback = 0f;
+        float bestV = float.MaxValue, bestD2 = 0f, nearest = float.MaxValue;
         bx = 0f;
         by = 0f;
-        edge = CrownRadius;
-        for (int r = row - 1; r <= row + 2; r++)
+        for (int r = row - 1; r <= row + 1; r++)
         {
             float cy = (r + 0.5f) / rows;
             float shift = (r & 1) == 0 ? 0f : 0.5f;
             int col = (int)MathF.Floor((u * cols) - shift);
+            float dy = (v - cy) * N;
             for (int c = col - 1; c <= col + 1; c++)
             {
-                float cx = (c + 0.5f + shift) / cols;
-                float dx = (u - cx) * N, dy = (v - cy) * N;
-                float dd = MathF.Sqrt((dx * dx) + (dy * dy));
-                float h = 1f - (dd / CrownRadius);
-                if (h > fallback) fallback = h;
-                if (h > 0f && cy < bestV)
+                float dx = (u - ((c + 0.5f + shift) / cols)) * N;
+                float d2 = (dx * dx) + (dy * dy);
+                if (d2 < nearest) nearest = d2;
+                if (d2 < r2 && cy < bestV)
                 {
                     bestV = cy;
-                    best = h;
+                    bestD2 = d2;
                     bx = dx;
                     by = dy;
-                    edge = CrownRadius - dd;
                 }
             }
         }
-        return bestV < float.MaxValue ? best : fallback;
+        if (bestV == float.MaxValue)
+        {
+            edge = CrownRadius;
+            return 1f - (MathF.Sqrt(nearest) / CrownRadius);
+        }
+        float dd = MathF.Sqrt(bestD2);
+        edge = CrownRadius - dd;
+        return 1f - (dd / CrownRadius);
     }
 
-    /// <summary>Boulders that repeat every cell: height at the nearest one, the offset from its centre and the width of the crack to the next one, in pixels.</summary>
-    static float StoneHeight(float u, float v, out float sx, out float sy, out float crack)
+    /// <summary>Boulders that repeat every cell: how high the nearest one stands at this point.</summary>
+    static float StoneHeight(float u, float v)
     {
-        float d1 = float.MaxValue, d2 = float.MaxValue;
-        sx = 0f;
-        sy = 0f;
+        float d1 = float.MaxValue;
         for (int s = 0; s < 4; s++)
         {
             float cx = (s % 2 * 0.5f) + (0.2f * WorldPixel.Hash(s, 5, 3)) + 0.15f;
             float cy = (s / 2 * 0.5f) + (s % 2 * 0.25f) + (0.15f * WorldPixel.Hash(s, 6, 3));
             float dx = Wrap(u - cx) * N, dy = Wrap(v - cy) * N;
-            float dd = MathF.Sqrt((dx * dx) + (dy * dy));
-            if (dd < d1)
-            {
-                d2 = d1;
-                d1 = dd;
-                sx = dx;
-                sy = dy;
-            }
-            else if (dd < d2)
-            {
-                d2 = dd;
-            }
+            d1 = MathF.Min(d1, MathF.Sqrt((dx * dx) + (dy * dy)));
         }
-        crack = d2 - d1;
         return Math.Clamp(1f - (d1 / StoneRadius), 0f, 1f);
     }
 
     static float Wrap(float t) => t - MathF.Round(t);
+
+    static float[] BuildCanopy()
+    {
+        var table = new float[N * N * 4];
+        for (int j = 0; j < N; j++)
+            for (int i = 0; i < N; i++)
+            {
+                int k = ((j * N) + i) * 4;
+                table[k] = CanopyHeight((i + 0.5f) / N, 1f - ((j + 0.5f) / N), out table[k + 1], out table[k + 2], out table[k + 3]);
+            }
+        return table;
+    }
+
+    static float[] BuildStones()
+    {
+        var table = new float[N * N];
+        for (int j = 0; j < N; j++)
+            for (int i = 0; i < N; i++) table[(j * N) + i] = StoneHeight((i + 0.5f) / N, 1f - ((j + 0.5f) / N));
+        return table;
+    }
 
     /// <summary>A smooth ripple field in [-1, 1] that repeats every cell in both directions.</summary>
     static float[] BuildWobble(int seed, float smoothness)

@@ -9,10 +9,13 @@ internal static class WorldGroundArt
 {
     public const int GrassVariants = 8;
 
+    /// <summary>Soft things (shadows, glows) are drawn at half resolution: the GPU scales them up without a visible difference.</summary>
+    public const float SoftPixelsPerCell = 48f;
+
     /// <summary>One grass cell; every variant has the same plain rim so any two lie side by side without a seam.</summary>
     public static ArtImage Grass(int variant)
     {
-        using var s = new WorldSketch(-0.5f, -0.5f, 0.5f, 0.5f);
+        using var s = new WorldSketch(-0.5f, -0.5f, 0.5f, 0.5f, margin: 0f);
         s.Canvas.Clear(WorldPalette.Grass);
         var rng = new Random(100 + variant);
         switch (variant)
@@ -105,34 +108,81 @@ internal static class WorldGroundArt
         return s.Finish();
     }
 
+    /// <summary>
+    /// A plank bridge over one river cell, centred on the cell: "across" carries a walk from west to
+    /// east (boards run north-south, rails on the north and south sides), otherwise from south to north.
+    /// It overhangs the cell a little so its ends rest on the banks.
+    /// </summary>
+    public static ArtImage Bridge(bool across)
+    {
+        using var s = new WorldSketch(-0.62f, -0.62f, 0.62f, 0.72f);
+        float hx = across ? 0.6f : 0.42f, hy = across ? 0.4f : 0.58f;
+        using var shadow = RoundRect(-hx, -hy - 0.08f, hx, hy - 0.08f, 0.06f);
+        s.Fill(shadow, WithAlpha(WorldPalette.Shadow, 0.5f));
+        using var deck = RoundRect(-hx, -hy, hx, hy, 0.05f);
+        s.Fill(deck, Plank);
+        s.Clip(deck);
+        if (across) for (float x = -hx + 0.15f; x < hx; x += 0.15f) s.Line(x, -hy, x, hy, PlankShade, 2.5f);
+        else for (float y = -hy + 0.15f; y < hy; y += 0.15f) s.Line(-hx, y, hx, y, PlankShade, 2.5f);
+        s.Shade(deck, PlankShade, 0.04f, 0.04f);
+        s.Restore();
+        s.Ink(deck);
+        // Rails on both long sides, with a post at each end.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            using var rail = across
+                ? RoundRect(-hx, (side * hy) - 0.04f + 0.16f, hx, (side * hy) + 0.04f + 0.16f, 0.03f)
+                : RoundRect((side * hx) - 0.04f, -hy + 0.16f, (side * hx) + 0.04f, hy + 0.16f, 0.03f);
+            s.Body(rail, Wood, WoodShade, 0.02f);
+            for (int end = -1; end <= 1; end += 2)
+            {
+                float px = across ? end * (hx - 0.05f) : side * hx, py = across ? side * hy : end * (hy - 0.05f);
+                using var post = RoundRect(px - 0.045f, py - 0.02f, px + 0.045f, py + 0.22f, 0.03f);
+                s.Body(post, WoodLight, Wood, 0.02f);
+            }
+        }
+        return s.Finish();
+    }
+
     /// <summary>A soft shadow for a footprint of w by h cells, hung like the object itself (bottom centre of the footprint).</summary>
     public static ArtImage Shadow(int w, int h)
     {
         float rx = w == 1 ? 0.45f : (w * 0.5f) + 0.05f;
         float ry = h == 1 ? 0.3f : h * 0.44f;
         float cy = h == 1 ? 0.4f : h * 0.46f;
-        using var s = new WorldSketch(-rx - 0.15f, cy - ry - 0.15f, rx + 0.15f, cy + ry + 0.15f);
-        using var oval = Ellipse(0f, cy, rx, ry);
-        s.FillSoft(oval, WorldPalette.Shadow, 0.05f);
+        using var s = new WorldSketch(-rx - 0.05f, MathF.Min(cy - ry - 0.05f, -0.02f), rx + 0.05f, cy + ry + 0.05f, SoftPixelsPerCell);
+        SoftOval(s, 0f, cy, rx, ry);
         return s.Finish();
     }
 
     /// <summary>One ellipse, 2 cells by 1, centred on its pivot, for the game to scale freely.</summary>
     public static ArtImage ShadowEllipse()
     {
-        using var s = new WorldSketch(-1.1f, -0.6f, 1.1f, 0.6f);
-        using var oval = Ellipse(0f, 0f, 0.95f, 0.45f);
-        s.FillSoft(oval, WorldPalette.Shadow, 0.05f);
+        using var s = new WorldSketch(-1f, -0.5f, 1f, 0.5f, SoftPixelsPerCell);
+        SoftOval(s, 0f, 0f, 0.98f, 0.48f);
         return s.Finish();
     }
 
     /// <summary>The little shadow under an item lying on the ground.</summary>
     public static ArtImage ShadowDrop()
     {
-        using var s = new WorldSketch(-0.32f, -0.14f, 0.32f, 0.14f);
-        using var oval = Ellipse(0f, 0f, 0.26f, 0.09f);
-        s.FillSoft(oval, WorldPalette.Shadow, 0.025f);
+        using var s = new WorldSketch(-0.3f, -0.12f, 0.3f, 0.12f, SoftPixelsPerCell);
+        SoftOval(s, 0f, 0f, 0.28f, 0.1f);
         return s.Finish();
+    }
+
+    /// <summary>A flat shadow ellipse whose rim fades out over its last few pixels.</summary>
+    static void SoftOval(WorldSketch s, float cx, float cy, float rx, float ry)
+    {
+        using var oval = Ellipse(cx, cy, rx, ry);
+        float fade = MathF.Min(0.14f / MathF.Min(rx, ry), 0.5f);
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(0f, 0f), 1f,
+            [WorldPalette.Shadow, WorldPalette.Shadow, WorldPalette.Shadow.WithAlpha(0)],
+            [0f, 1f - fade, 1f],
+            SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(rx, ry).PostConcat(SKMatrix.CreateTranslation(cx, cy)));
+        s.FillShader(oval, shader);
     }
 
     internal static void Tuft(WorldSketch s, float x, float y, float scale, Random rng)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Pinewhisker.Art;
@@ -11,14 +12,17 @@ internal struct WorldPixel
     public float A;
 
     /// <summary>Lays <paramref name="c"/> (its own alpha times <paramref name="cover"/>) over what is there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Over(SKColor c, float cover)
     {
-        float a = c.Alpha / 255f * Math.Clamp(cover, 0f, 1f);
+        const float inv = 1f / 255f;
+        float a = c.Alpha * inv * Math.Clamp(cover, 0f, 1f);
         if (a <= 0f) return;
         float k = 1f - a;
-        R = (c.Red / 255f * a) + (R * k);
-        G = (c.Green / 255f * a) + (G * k);
-        B = (c.Blue / 255f * a) + (B * k);
+        float ac = a * inv;
+        R = (c.Red * ac) + (R * k);
+        G = (c.Green * ac) + (G * k);
+        B = (c.Blue * ac) + (B * k);
         A = a + (A * k);
     }
 
@@ -32,6 +36,7 @@ internal struct WorldPixel
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Smooth(float e0, float e1, float x)
     {
         float t = Math.Clamp((x - e0) / (e1 - e0), 0f, 1f);
@@ -39,6 +44,7 @@ internal struct WorldPixel
     }
 
     /// <summary>Coverage of an edge at signed distance <paramref name="d"/> pixels (positive inside), anti-aliased over one pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Cover(float d) => Math.Clamp(d + 0.5f, 0f, 1f);
 
     /// <summary>A stable hash of two integers to [0, 1).</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pinewhisker.Art;
@@ -18,24 +19,35 @@ internal sealed class WorldSketch : IDisposable
     readonly SKPaint fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly float left;
+    readonly float scale;
     readonly float bottom;
 
     public SKCanvas Canvas { get; }
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>A picture covering x from <paramref name="left"/> to <paramref name="right"/> and y from <paramref name="bottom"/> to <paramref name="top"/>, in cells around the pivot.</summary>
-    public WorldSketch(float left, float bottom, float right, float top)
+    /// <summary>
+    /// A picture covering x from <paramref name="left"/> to <paramref name="right"/> and y from
+    /// <paramref name="bottom"/> to <paramref name="top"/>, in cells around the pivot, with a clear
+    /// <paramref name="margin"/> all round so outlines and soft edges are never cut off.
+    /// </summary>
+    public WorldSketch(float left, float bottom, float right, float top, float pixelsPerCell = Px, float margin = 0.08f)
     {
-        Width = Math.Max(1, (int)MathF.Ceiling((right - left) * Px));
-        Height = Math.Max(1, (int)MathF.Ceiling((top - bottom) * Px));
+        left -= margin;
+        bottom -= margin;
+        right += margin;
+        top += margin;
+        scale = pixelsPerCell;
+        Width = Math.Max(1, (int)MathF.Ceiling((right - left) * scale));
+        Height = Math.Max(1, (int)MathF.Ceiling((top - bottom) * scale));
         this.left = left;
         this.bottom = bottom;
-        bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // Skia draws fastest in the machine's own pixel order; Finish turns it into RGBA.
+        bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         Canvas = new SKCanvas(bitmap);
         Canvas.Clear(SKColors.Transparent);
-        Canvas.Translate(-left * Px, Height + (bottom * Px));
-        Canvas.Scale(Px, -Px);
+        Canvas.Translate(-left * scale, Height + (bottom * scale));
+        Canvas.Scale(scale, -scale);
     }
 
     public void Fill(SKPath path, SKColor color)
@@ -77,6 +89,15 @@ internal sealed class WorldSketch : IDisposable
         fill.Shader = null;
     }
 
+    public void FillShader(SKPath path, SKShader shader)
+    {
+        fill.Color = SKColors.White;
+        fill.Shader = shader;
+        fill.MaskFilter = null;
+        Canvas.DrawPath(path, fill);
+        fill.Shader = null;
+    }
+
     /// <summary>Strokes a path; <paramref name="widthPx"/> in pixels at 96 px per cell.</summary>
     public void Stroke(SKPath path, SKColor color, float widthPx)
     {
@@ -113,7 +134,11 @@ internal sealed class WorldSketch : IDisposable
     public void Silhouette(IEnumerable<SKPath> paths, float widthPx = 3f)
     {
         using var layer = new SKPaint { Color = SKColors.White.WithAlpha(WorldPalette.Ink.Alpha) };
-        Canvas.SaveLayer(layer);
+        var bounds = SKRect.Empty;
+        foreach (var p in paths) bounds = bounds.IsEmpty ? p.Bounds : SKRect.Union(bounds, p.Bounds);
+        float grow = widthPx * 2f / Px;
+        bounds.Inflate(grow, grow);
+        Canvas.SaveLayer(bounds, layer);
         stroke.Color = WorldPalette.InkSolid;
         stroke.StrokeWidth = widthPx * 2f / Px;
         foreach (var p in paths) Canvas.DrawPath(p, stroke);
@@ -125,22 +150,25 @@ internal sealed class WorldSketch : IDisposable
     }
 
     /// <summary>Paints the crescent of <paramref name="path"/> left uncovered when the shape is moved up-left by (dx, dy).</summary>
-    public void Shade(SKPath path, SKColor color, float dx, float dy)
+    public void Shade(SKPath path, SKColor color, float dx, float dy) => Crescent(path, color, -dx, dy);
+
+    void Crescent(SKPath path, SKColor color, float dx, float dy)
     {
+        // Inside the shape, fill everything the moved copy does not cover.
         using var moved = new SKPath(path);
-        moved.Offset(-dx, dy);
-        using var crescent = path.Op(moved, SKPathOp.Difference);
-        if (crescent != null) Fill(crescent, color);
+        moved.Offset(dx, dy);
+        moved.FillType = moved.FillType == SKPathFillType.EvenOdd ? SKPathFillType.InverseEvenOdd : SKPathFillType.InverseWinding;
+        Canvas.Save();
+        Canvas.ClipPath(path, SKClipOperation.Intersect, true);
+        fill.Color = color;
+        fill.Shader = null;
+        fill.MaskFilter = null;
+        Canvas.DrawPath(moved, fill);
+        Canvas.Restore();
     }
 
     /// <summary>Paints the crescent on the lit (upper-left) side.</summary>
-    public void Light(SKPath path, SKColor color, float dx, float dy)
-    {
-        using var moved = new SKPath(path);
-        moved.Offset(dx, -dy);
-        using var crescent = path.Op(moved, SKPathOp.Difference);
-        if (crescent != null) Fill(crescent, color);
-    }
+    public void Light(SKPath path, SKColor color, float dx, float dy) => Crescent(path, color, dx, -dy);
 
     /// <summary>Restricts drawing to the inside of a shape until <see cref="Restore"/>.</summary>
     public void Clip(SKPath path)
@@ -151,15 +179,31 @@ internal sealed class WorldSketch : IDisposable
 
     public void Restore() => Canvas.Restore();
 
-    public ArtImage Finish() => new()
+    public ArtImage Finish()
     {
-        Width = Width,
-        Height = Height,
-        Pixels = bitmap.Bytes,
-        PivotX = -left * Px / Width,
-        PivotY = -bottom * Px / Height,
-        PixelsPerUnit = Px,
-    };
+        Canvas.Flush();
+        var pixels = new byte[Width * Height * 4];
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var source = bitmap.PeekPixels();
+            source.ReadPixels(info, pin.AddrOfPinnedObject(), info.RowBytes, 0, 0);
+        }
+        finally
+        {
+            pin.Free();
+        }
+        return new()
+        {
+            Width = Width,
+            Height = Height,
+            Pixels = pixels,
+            PivotX = -left * scale / Width,
+            PivotY = -bottom * scale / Height,
+            PixelsPerUnit = scale,
+        };
+    }
 
     public void Dispose()
     {

@@ -16,7 +16,7 @@ internal static class WorldSpaArt
     public static readonly float[] OverlaySpots = [-2.55f, 1.65f, -0.75f, 1.1f, 1.05f, 1.75f];
 
     /// <summary>The rest hut's own position (the guest lies on its bench one cell below it), from the spring's pivot.</summary>
-    public const float HouseX = 3.85f, HouseY = 2.2f;
+    public const float HouseX = 3.75f, HouseY = 2.2f;
 
     static readonly SKColor Spring = Mix(WaterShallow, Cream, 0.18f);
     static readonly SKColor SpringDeep = Mix(WaterShallow, WaterDeep, 0.45f);
@@ -122,7 +122,7 @@ internal static class WorldSpaArt
     {
         using var s = new WorldSketch(-5.05f, -0.05f, 5.05f, 4.5f);
         float cx = HouseX;
-        using var roof = Poly(cx - 1.2f, 2.55f, cx + 1.2f, 2.55f, cx + 0.85f, 3.6f, cx - 0.85f, 3.6f);
+        using var roof = Poly(cx - 1.15f, 2.55f, cx + 1.15f, 2.55f, cx + 0.82f, 3.6f, cx - 0.82f, 3.6f);
         Shingles(s, roof, cx - 1.3f, cx + 1.3f, 2.55f, 3.65f, Roof, RoofShade, RoofLight, 0.2f, 0.28f);
         using var back = Rect(cx - 0.95f, 0.9f, cx + 0.95f, 2.6f);
         s.Body(back, Hex(0x6E5444), Hex(0x5E4638), 0.05f);

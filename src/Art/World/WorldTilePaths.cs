@@ -71,6 +71,8 @@ public static class WorldTilePaths
         d["Tile/Decor/LilyPad0"] = () => WorldGroundArt.LilyPad(0);
         d["Tile/Decor/LilyPad1"] = () => WorldGroundArt.LilyPad(1);
         d["Tile/Decor/Reeds"] = WorldGroundArt.Reeds;
+        d["Tile/Decor/BridgeAcross"] = () => WorldGroundArt.Bridge(true);
+        d["Tile/Decor/BridgeAlong"] = () => WorldGroundArt.Bridge(false);
 
         foreach (var (w, h) in ShadowSizes)
         {

@@ -49,10 +49,24 @@ public sealed class Transform
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>
+    /// Degrees in the world. Under a mirrored parent (one axis of its world scale negative) a turn of the
+    /// child looks the other way round, so it counts negatively: a mirrored arm still swings forward.
+    /// </summary>
     public float Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
-        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
+        get => Parent == null ? localRotation : Parent.Rotation + Parent.Handedness * localRotation;
+        set => LocalRotation = Parent == null ? value : (value - Parent.Rotation) * Parent.Handedness;
+    }
+
+    // −1 when the world scale mirrors (one negative axis), else 1
+    float Handedness
+    {
+        get
+        {
+            var s = LossyScale;
+            return s.X * s.Y < 0f ? -1f : 1f;
+        }
     }
 
     public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;

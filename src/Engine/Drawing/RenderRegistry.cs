@@ -5,7 +5,8 @@ public static class RenderRegistry
 {
     static readonly List<Renderer> all = [];
     static readonly List<Renderer> sorted = [];
-    static readonly Comparison<Renderer> compare = Compare;
+    static readonly EntryComparer comparer = new();
+    static Entry[] entries = new Entry[256];
 
     public static IReadOnlyList<Renderer> All => all;
 
@@ -28,27 +29,32 @@ public static class RenderRegistry
     }
 
     /// <summary>The visible renderers back to front: by layer, then order, then depth (greater z further back).</summary>
-    public static IReadOnlyList<Renderer> Sorted()
+    public static IReadOnlyList<Renderer> Sorted() => Sorted(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity, 0f);
+
+    /// <summary>
+    /// The same, keeping only renderers whose position lies within <paramref name="margin"/> world units
+    /// of the rectangle given (the camera's view): what lies far outside is not drawn anyway.
+    /// </summary>
+    public static IReadOnlyList<Renderer> Sorted(float minX, float minY, float maxX, float maxY, float margin)
     {
-        sorted.Clear();
+        if (entries.Length < all.Count) entries = new Entry[Math.Max(all.Count, entries.Length * 2)];
+        var count = 0;
         for (var i = 0; i < all.Count; i++)
         {
             var r = all[i];
-            if (r.Visible && r.IsActiveAndEnabled) sorted.Add(r);
+            if (!r.Visible || !r.IsActiveAndEnabled) continue;
+            var p = r.Transform.Position;
+            if (p.X < minX - margin || p.X > maxX + margin || p.Y < minY - margin || p.Y > maxY + margin) continue;
+            entries[count++] = new Entry(r.SortingLayerIndex, r.SortingOrder, p.Z, i, r);
         }
-        sorted.Sort(compare);
+        Array.Sort(entries, 0, count, comparer);
+        sorted.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            sorted.Add(entries[i].Renderer);
+            entries[i] = default;
+        }
         return sorted;
-    }
-
-    static int Compare(Renderer a, Renderer b)
-    {
-        var c = a.SortingLayerIndex.CompareTo(b.SortingLayerIndex);
-        if (c != 0) return c;
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (c != 0) return c;
-        c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
-        if (c != 0) return c;
-        return a.RegistryIndex.CompareTo(b.RegistryIndex);
     }
 
     public static void Clear()
@@ -56,5 +62,21 @@ public static class RenderRegistry
         foreach (var r in all) r.RegistryIndex = -1;
         all.Clear();
         sorted.Clear();
+    }
+
+    readonly record struct Entry(int Layer, int Order, float Z, int Index, Renderer Renderer);
+
+    sealed class EntryComparer : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b)
+        {
+            var c = a.Layer.CompareTo(b.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            if (c != 0) return c;
+            c = b.Z.CompareTo(a.Z);
+            if (c != 0) return c;
+            return a.Index.CompareTo(b.Index);
+        }
     }
 }

@@ -29,10 +29,15 @@ public class QuestManager : Component
     /// <summary>The camp gained levels (always 1 at a time).</summary>
     public event Action<int>? onLevelUpCamp;
 
+    /// <summary>A worker joined; carries the number of workers now employed.</summary>
+    public event Action<int>? onRecruit;
+
     /// <summary>Sets up the quest lines once the player state has loaded (start sequence).</summary>
     public void Init() { }
 
     public void OnGetItem(Item item) => onGetItem?.Invoke(item);
+
+    public void OnRecruit(int count) => onRecruit?.Invoke(count);
 
     public void OnGetPineCone(int amount) => onGetPineCone?.Invoke(amount);
 

@@ -1,6 +1,6 @@
 namespace Pinewhisker.Game;
 
-/// <summary>What a tap on the world does: select and send (normal), queue gathering (collect) or nothing while building.</summary>
+/// <summary>What a tap on the map does: select and walk, place a building, or queue things to collect.</summary>
 public enum WorldInputMode
 {
     Normal = 0,

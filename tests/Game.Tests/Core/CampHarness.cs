@@ -39,6 +39,9 @@ sealed class CampHarness
     /// <summary>Puts the tutorial manager in the scene, as a game scene has it from the first frame.</summary>
     public static void AddTutorial() => Manager<TutorialManager>();
 
+    /// <summary>A worker as the resource catalogue makes one: a scene object, not yet in the roster.</summary>
+    public Worker NewWorker() => resources.LoadWorkerObject();
+
     /// <summary>Loads the store as a start of the game does.</summary>
     public void Load() => PlayerData.LoadData();
 

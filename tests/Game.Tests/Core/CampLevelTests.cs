@@ -139,9 +139,9 @@ public class CampLevelTests
         Assert.Equal(reputation, PlayerData.Reputation);
     }
 
-    static Worker Cat(int charm)
+    Worker Cat(int charm)
     {
-        var worker = new Worker();
+        var worker = camp.NewWorker();
         worker.LoadFromString("나비,1,0,10,10,10," + charm + ",10,20");
         return worker;
     }

@@ -13,10 +13,11 @@ public class CollectionTests
         camp.workers.workerList.Clear();
         for (int left = reputation; left > 0; left -= 500)
         {
-            var cat = new Worker();
+            var cat = camp.NewWorker();
             int charm = Math.Min(left, 500) / 10;
             cat.LoadFromString("나비,1,0,10,10,10," + charm + ",10,20");
-            camp.workers.Recruit(cat, false);
+            // far more cats than a camp can hire (six): they only stand for the reputation, so they skip hiring
+            camp.workers.workerList.Add(cat);
         }
         PlayerData.ResetReputation();
         Assert.Equal(reputation, PlayerData.Reputation);

@@ -30,7 +30,7 @@ public class SaveRoundTripTests
         PlayerData.SaveResearchProgress(8, 63);
         PlayerData.WorkerSlotByPurchase = 1;
         PlayerData.workerSlot++;
-        var cat = new Worker();
+        var cat = first.NewWorker();
         cat.LoadFromString("나비,3,17,9,8,7,14,6,11");
         cat.SetLookID(2);
         first.workers.Recruit(cat, true);

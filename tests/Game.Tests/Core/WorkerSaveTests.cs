@@ -9,7 +9,7 @@ public class WorkerSaveTests
 
     Worker Hire(string record, int look)
     {
-        var cat = new Worker();
+        var cat = camp.NewWorker();
         cat.LoadFromString(record);
         cat.SetLookID(look);
         camp.workers.Recruit(cat, true);

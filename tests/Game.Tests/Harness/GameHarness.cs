@@ -59,6 +59,24 @@ sealed class GameHarness
         return this;
     }
 
+    /// <summary>Builds the title scene and runs its first frame.</summary>
+    public GameHarness BootTitle()
+    {
+        GameBoot.Register();
+        host.Boot(GameBoot.TitleScene);
+        Step();
+        return this;
+    }
+
+    /// <summary>A finger touches the screen point and lifts a frame later.</summary>
+    public void TapScreen(System.Numerics.Vector2 screen)
+    {
+        Input.PointerDown(0, screen);
+        Step();
+        Input.PointerUp(0, screen);
+        Step();
+    }
+
     public void Step(int frames = 1) => host.Step(frames);
 
     public void StepSeconds(float seconds) => host.StepSeconds(seconds);
@@ -102,6 +120,9 @@ sealed class GameHarness
         Scene.Reset();
         SceneLoader.Clear();
         Assets.Clear();
+        Input.Reset();
+        UISystem.Reset();
+        Camera.ScreenSize = new System.Numerics.Vector2(1280f, 720f);
         App.Reset();
         BackKey.Reset();
         AdSystem.Reset();

@@ -101,12 +101,12 @@ public class WorldLoadTests : WorldFixture
         Assert.Same(weed, world.nodeMap[6, 5].refObject);
     }
 
-    sealed class GatherableTree : WorldObject, Collectable
+    sealed class GatherableTree : GatherableObject
     {
         protected override bool HasCrown => true;
     }
 
-    sealed class GatherableWeed : WorldObject, Collectable
+    sealed class GatherableWeed : GatherableObject
     {
         public GatherableWeed()
         {

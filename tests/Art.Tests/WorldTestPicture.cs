@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Pinewhisker.Art.Tests;
 
 /// <summary>Turns drawn pictures into bitmaps and lays them out, for looking at the art and checking it.</summary>
-internal static class ArtPicture
+internal static class WorldTestPicture
 {
     public static SKBitmap ToBitmap(ArtImage image)
     {

@@ -1,7 +1,7 @@
 namespace Pinewhisker.Art.Tests;
 
 /// <summary>The 29 placeable things in id order, with the footprint (cells along x by y) each picture is drawn for.</summary>
-internal static class BuildingFootprints
+internal static class WorldBuildingFootprints
 {
     public static readonly (string Name, int W, int H)[] All =
     [

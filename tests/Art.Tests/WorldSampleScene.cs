@@ -7,42 +7,74 @@ namespace Pinewhisker.Art.Tests;
 /// layers (trail, water, cliff, forest) on the grid corners, then shadows and objects from the back row
 /// to the front.
 /// </summary>
-internal sealed class SampleScene : IDisposable
+internal sealed class WorldSampleScene : IDisposable
 {
     // Rows from the top of the picture (the highest y first). . grass, ~ river, o pond, = trail, F forest, C cliff.
     public static readonly string[] Ground =
     [
-        "FFFF....~~...CCC",
-        "FFF.....~~...CCC",
-        "FF......~~....CC",
-        "F.......~~~.....",
-        "=========~~=====",
-        ".....=...~~.....",
-        ".....=...~~.....",
-        ".....=...~~~....",
-        "oo...=....~~....",
-        "ooo..=....~~....",
-        "oo...=....~~....",
-        ".....=.....~~...",
+        "............~~FF",
+        "............~~FF",
+        "...........~~.FF",
+        "...........~~..F",
+        "...........~~...",
+        "..........~~....",
+        "==========~~====",
+        "........=..~~...",
+        "........=...~~.C",
+        "oo......=...~~CC",
+        "ooo.....=....~~C",
+        "oo......=....~~C",
     ];
 
-    public const int Cols = 16, Rows = 12;
+    /// <summary>The patch's objects: path, zero cell and footprint.</summary>
+    public static readonly (string Path, int X, int Y, int W, int H)[] Objects =
+    [
+        ("Building/Center", 0, 6, 8, 5),
+        ("Building/CampFire", 4, 2, 2, 2),
+        ("Building/TentSR/Open", 9, 1, 3, 3),
+        ("NatureObject/Tree", 8, 9, 1, 1),
+        ("NatureObject/Tree", 10, 9, 1, 1),
+        ("NatureObject/Tree", 9, 11, 1, 1),
+        ("NatureObject/Tree", 3, 0, 1, 1),
+        ("NatureObject/Tree", 2, 3, 1, 1),
+        ("NatureObject/TreeApple", 0, 4, 1, 1),
+        ("NatureObject/Rock0", 8, 8, 1, 1),
+        ("NatureObject/Rock1", 13, 8, 1, 1),
+        ("NatureObject/Weed2", 9, 7, 2, 2),
+        ("NatureObject/BerryBush", 14, 7, 2, 1),
+        ("NatureObject/Leaves", 5, 0, 2, 1),
+        ("Building/FlowerY", 6, 3, 1, 1),
+        ("Building/FlowerR", 7, 2, 1, 1),
+        ("Building/FlowerB", 10, 4, 1, 1),
+        ("Building/LightB", 7, 6, 1, 1),
+    ];
+
+    public int Cols { get; }
+    public int Rows { get; }
+    readonly string[] ground;
     readonly WorldArt art = new();
     readonly Dictionary<string, SKBitmap> cache = [];
     public SKBitmap Bitmap { get; }
     readonly SKCanvas canvas;
     readonly float scale;
 
-    public SampleScene(float scale = 96f)
+    public WorldSampleScene(float scale = 96f) : this(Ground, scale)
     {
+    }
+
+    public WorldSampleScene(string[] groundRows, float scale = 96f)
+    {
+        ground = groundRows;
+        Rows = groundRows.Length;
+        Cols = groundRows[0].Length;
         this.scale = scale;
         Bitmap = new SKBitmap(new SKImageInfo((int)(Cols * scale), (int)(Rows * scale), SKColorType.Rgba8888, SKAlphaType.Premul));
         canvas = new SKCanvas(Bitmap);
         canvas.Clear(SKColors.White);
     }
 
-    public static char At(int x, int y) =>
-        x < 0 || y < 0 || x >= Cols || y >= Rows ? '\0' : Ground[Rows - 1 - y][x];
+    public char At(int x, int y) =>
+        x < 0 || y < 0 || x >= Cols || y >= Rows ? '\0' : ground[Rows - 1 - y][x];
 
     public void DrawGround(int frame)
     {
@@ -59,7 +91,7 @@ internal sealed class SampleScene : IDisposable
     void Layer(char kind, Func<int, string?> pick)
     {
         // Cells past the patch's edge count as their nearest cell inside, so the layers run off the picture.
-        static char Clamped(int x, int y) => At(Math.Clamp(x, 0, Cols - 1), Math.Clamp(y, 0, Rows - 1));
+        char Clamped(int x, int y) => At(Math.Clamp(x, 0, Cols - 1), Math.Clamp(y, 0, Rows - 1));
         for (int y = 0; y <= Rows; y++)
             for (int x = 0; x <= Cols; x++)
             {
@@ -88,7 +120,7 @@ internal sealed class SampleScene : IDisposable
         {
             var image = art.Draw(path);
             if (image == null) return false;
-            bmp = ArtPicture.ToBitmap(image);
+            bmp = WorldTestPicture.ToBitmap(image);
             cache[path] = bmp;
             pivots[path] = (image.PivotX, image.PivotY, image.PixelsPerUnit);
         }
