@@ -42,15 +42,6 @@ sealed class GameHarness
         return this;
     }
 
-    /// <summary>Opens the title scene, as a fresh launch does, and runs its first frame.</summary>
-    public GameHarness BootTitle()
-    {
-        GameBoot.Register();
-        host.Boot(GameBoot.TitleScene);
-        Step();
-        return this;
-    }
-
     /// <summary>Builds the game scene and runs its first frame, in which the start sequence runs.</summary>
     public GameHarness Boot()
     {

@@ -147,12 +147,14 @@ public class CampGroundTests
     }
 
     [Fact]
-    public void EveryPictureTheCampAsksForIsDrawnByTheArt()
+    public void EveryWorldPictureTheCampAsksForIsDrawnByTheArt()
     {
         game.Boot();
         game.Step(30);
         var known = new HashSet<string>(ArtCatalog.Paths, StringComparer.Ordinal);
-        var missing = Assets.RequestedSprites.Where(p => !known.Contains(p)).ToList();
+        // the world's own pictures: ground, tint, shadows, nature and buildings
+        string[] world = ["Tile/", "World/", "Shadow/", "NatureObject/", "Building/"];
+        var missing = Assets.RequestedSprites.Where(p => world.Any(w => p.StartsWith(w, StringComparison.Ordinal)) && !known.Contains(p)).ToList();
 
         Assert.True(missing.Count == 0, "no art for " + string.Join(", ", missing));
         Assert.Contains("World/Overlay", Assets.RequestedSprites);

@@ -151,9 +151,7 @@ public class CameraTests : TouchHarness
     [Fact]
     public void DraggingFarPastTheEdgeStopsAtIt()
     {
-        Drag(new Vector2(100f, 100f), new Vector2(1200f, 700f), frames: 4);
-        Drag(new Vector2(100f, 100f), new Vector2(1200f, 700f), frames: 4);
-        Drag(new Vector2(100f, 100f), new Vector2(1200f, 700f), frames: 4);
+        for (int i = 0; i < 3; i++) Drag(new Vector2(350f, 250f), new Vector2(1000f, 550f), frames: 4);
 
         var (min, _) = Cam.ViewBounds();
         Assert.Equal(0f, min.X, 3);

@@ -3,7 +3,7 @@ using Pinewhisker.Engine;
 
 namespace Pinewhisker.Game.Tests;
 
-/// <summary>The camp booted past its tutorial on a 1280 by 720 screen, with fingers to put on it.</summary>
+/// <summary>The camp booted past its tutorial, no panel open, on a 1280 by 720 screen, with fingers to put on it.</summary>
 public abstract class TouchHarness
 {
     public const float screenHeight = 720f;
@@ -15,6 +15,8 @@ public abstract class TouchHarness
     protected TouchHarness()
     {
         Camera.ScreenSize = new Vector2(1280f, screenHeight);
+        // this player has read the update notes, so no panel covers the map
+        game.store.SetString(UpdateListPanel.versionKey, App.Version);
         game.PastTutorial().Boot();
         InputHandler.instance!.onTap += p =>
         {
