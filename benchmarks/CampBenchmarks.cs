@@ -8,7 +8,8 @@ namespace Pinewhisker.Benchmarks;
 /// <summary>
 /// The camp scene as the player sees it: the shipped map loaded with every object and its ground drawn,
 /// the camera over the camp center. One frame of the engine (updates, routines, animations, triggers),
-/// the same frame while a finger drags the map, and the drawing order the host asks for every frame.
+/// the same frame while a finger drags the map, and the drawing order the host asks for every frame
+/// (with and without leaving out what lies far from the view).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -55,6 +56,15 @@ public class CampBenchmarks
         Scene.Current.Step(frame);
     }
 
+    /// <summary>What the host sorts each frame: the renderers near the camera's view, as the world drawer asks.</summary>
     [Benchmark]
-    public int DrawOrder() => RenderRegistry.Sorted().Count;
+    public int DrawOrder()
+    {
+        var (min, max) = Camera.Main!.ViewBounds();
+        return RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f).Count;
+    }
+
+    /// <summary>Every renderer of the camp sorted, the view left out.</summary>
+    [Benchmark]
+    public int DrawOrderOfTheWholeCamp() => RenderRegistry.Sorted().Count;
 }
