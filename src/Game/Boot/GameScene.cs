@@ -147,7 +147,7 @@ public static class GameScene
     /// <summary>The touch surface behind the interface; it takes the main camera when it is created.</summary>
     static void BuildTouch() => Manager<InputHandler>();
 
-    /// <summary>A black veil over the screen that clears as the camp appears; it lets every touch through.</summary>
+    /// <summary>A black veil over the screen that clears (in real time, whatever the time scale) as the camp appears; it lets every touch through.</summary>
     static void BuildFadeIn()
     {
         var canvas = Canvas.CreateScreen("Fade", 1000);
@@ -156,7 +156,7 @@ public static class GameScene
         var veil = veilObject.AddComponent<UIImage>();
         veil.Color = Color.Black;
         veil.RaycastTarget = false;
-        veil.Tween().FadeTo(0f, fadeInSeconds).OnComplete(() => GameObject.Destroy(canvas.GameObject));
+        veil.Tween().Unscaled().FadeTo(0f, fadeInSeconds).OnComplete(() => GameObject.Destroy(canvas.GameObject));
     }
 
     static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
