@@ -1,9 +1,9 @@
 namespace Pinewhisker.Game;
 
 /// <summary>
-/// A building standing on the map. For now only its place in a build recipe; its footprint, levels and
-/// lifecycle arrive with the buildings themselves.
+/// A building standing on the map: a world object with a footprint. Its levels, buttons and lifecycle
+/// arrive with the buildings themselves.
 /// </summary>
-public class BuildingObject
+public class BuildingObject : WorldObject
 {
 }
