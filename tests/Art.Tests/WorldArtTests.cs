@@ -37,8 +37,8 @@ public class WorldArtTests
         var data = new TheoryData<string>();
         foreach (var p in new WorldArt().Paths)
         {
-            // Ground tiles, the guide cell and the line strip are meant to run to their edges.
-            if (p.StartsWith("Tile/Grass/") || p.StartsWith("Tile/River/") || p.StartsWith("Tile/Pond/") || p.StartsWith("Tile/Trail/") ||
+            // Ground tiles, the guide cell, the line strip and the day/night wash are meant to run to their edges.
+            if (p == "World/Overlay" || p.StartsWith("Tile/Grass/") || p.StartsWith("Tile/River/") || p.StartsWith("Tile/Pond/") || p.StartsWith("Tile/Trail/") ||
                 p.StartsWith("Tile/Forest/") || p.StartsWith("Tile/Cliff/") || p == "Building/Guide" || p == "Effect/Fishing/Line") continue;
             data.Add(p);
         }

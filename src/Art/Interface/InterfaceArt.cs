@@ -64,6 +64,9 @@ public sealed class InterfaceArt : IArtProvider
         Add("UI/shadow", UiKitPainter.Shadow);
         Add("UI/tab", () => UiKitPainter.Tab(false));
         Add("UI/tab_selected", () => UiKitPainter.Tab(true));
+        Add("UI/rays", UiGlowPainter.Rays);
+        Add("UI/glow", UiGlowPainter.Glow);
+        Add("UI/solid", UiGlowPainter.Solid);
 
         AddIcon("PineCone", UiIconPainter.PineCone);
         AddIcon("GoldCone", UiIconPainter.GoldCone);

@@ -11,13 +11,21 @@ public static class GameBoot
     /// <summary>A development scene with the cats on show in every look and activity (never opened by the game).</summary>
     public const int CharacterShowcaseScene = 91;
 
+    /// <summary>
+    /// A development aid: set to "1" to open the camp directly instead of the title (screenshots,
+    /// trying out the interface).
+    /// </summary>
+    public const string SceneVariable = "PINEWHISKER_SCENE";
+
     /// <summary>The scene a fresh start opens.</summary>
-    public static int FirstScene => TitleScene;
+    public static int FirstScene =>
+        Environment.GetEnvironmentVariable(SceneVariable) == "1" ? GameScene : TitleScene;
 
     public static void Register()
     {
         Assets.AddTextAssembly(GameAssembly.Assembly);
         CharacterAssets.Register();
+        InterfaceAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         SceneLoader.Register(CharacterShowcaseScene, CharacterShowcase.Build);

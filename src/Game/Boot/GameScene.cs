@@ -32,6 +32,7 @@ public static class GameScene
         BuildDebugTool();
         BuildCamera();
         BuildTouch();
+        BuildInterface();
         BuildFadeIn();
     }
 
@@ -80,6 +81,17 @@ public static class GameScene
         var face = new GameObject("Clock");
         var hand = new GameObject("ClockArrow", face.Transform);
         clock.clockArrow = hand.Transform;
+    }
+
+    /// <summary>
+    /// The panels that open by themselves at start: the update notes (they decide at their start,
+    /// after the driver's, whether this player has seen them). A development run may also ask for
+    /// a showcase of the interface.
+    /// </summary>
+    static void BuildInterface()
+    {
+        Assets.Instantiate(InterfaceAssets.UpdateListPath, UIManager.instance?.cameraSpace);
+        InterfaceShowcase.AddIfAsked();
     }
 
     static void BuildDebugTool()

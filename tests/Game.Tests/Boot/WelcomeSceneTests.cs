@@ -23,16 +23,23 @@ public sealed class WelcomeSceneTests
     }
 
     [Fact]
-    public void TappingTheButtonCountsAndTheCountOutlivesARestart()
+    public void TappingTheButtonCountsInTheSaveAndOpensTheCamp()
     {
         var game = new GameHarness().BootTitle();
         game.StepSeconds(1f); // the button has popped in
         var centre = StartButton().GetComponent<UIRect>()!.ScreenRect.Center;
         game.TapScreen(centre);
-        game.TapScreen(centre);
-        Assert.Equal(2, game.store.GetInt(WelcomeScene.PressesKey));
+        Assert.Equal(1, game.store.GetInt(WelcomeScene.PressesKey));
+        game.StepSeconds(2f);
+        Assert.Equal(GameBoot.GameScene, SceneLoader.CurrentIndex);
+    }
 
-        new GameHarness(game.store).BootTitle();
+    [Fact]
+    public void TheButtonShowsThePressesOfEarlierVisits()
+    {
+        var store = new MemoryStore();
+        store.SetInt(WelcomeScene.PressesKey, 2);
+        new GameHarness(store).BootTitle();
         var label = StartButton().GameObject.GetComponentInChildren<UIText>();
         Assert.Equal("눌렀다냥 × 2", label!.Text);
     }

@@ -126,7 +126,7 @@ public class GameStartTests
         PressBack();
 
         Panels()[0].OnClickNo();
-        game.Step();
+        game.StepSeconds(UI_SaveMemoryPanel.destroyDelay); // the dialog pops out, then goes
 
         Assert.False(App.QuitRequested);
         Assert.Empty(Panels());
@@ -146,7 +146,7 @@ public class GameStartTests
         Assert.Single(Panels());
 
         Panels()[0].OnClickNo();
-        game.Step();
+        game.StepSeconds(UI_SaveMemoryPanel.destroyDelay);
         UIManager.instance!.currentPanelObject = new GameObject("UI/Build");
         PressBack();
 
@@ -157,6 +157,7 @@ public class GameStartTests
     public void WithoutTheQuestionAssetTheBackKeyChangesNothing()
     {
         game.PastTutorial().Boot();
+        Assets.Clear(); // a build that lacks the interface's assets
 
         PressBack();
         game.Step();

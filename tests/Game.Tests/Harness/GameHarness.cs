@@ -111,6 +111,9 @@ sealed class GameHarness
         Scene.Reset();
         SceneLoader.Clear();
         Assets.Clear();
+        Input.Reset();
+        UISystem.Reset();
+        Camera.ScreenSize = new System.Numerics.Vector2(1280f, 720f);
         App.Reset();
         BackKey.Reset();
         AdSystem.Reset();

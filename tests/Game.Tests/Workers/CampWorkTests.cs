@@ -71,7 +71,7 @@ public class CampWorkTests
         var recipe = Ramen();
         recipe.requireMaterials = new ItemBundle(new Item(20, 11));
         Assert.False(camp.workers.TryCraftAction(recipe));
-        Assert.Equal("액션에 필요한 재료가 부족하다냥.", camp.ui.noticeText);
+        Assert.Equal("액션에 필요한 재료가 부족하다냥.", camp.NoticeText);
         Assert.Equal(WorkerState.Idle, camp.Boss.CurrentState);
     }
 
@@ -90,8 +90,8 @@ public class CampWorkTests
         Assert.Equal((3, 0), (scholar.Level, scholar.Exp));
         Assert.Equal(-1, camp.workers.CurrentProgressResearch());
         Assert.Equal(0, PlayerData.researchProgress_FishingTime);
-        Assert.Equal(25, camp.ui.noticeType);
-        Assert.Equal("연구가 완료됐다냥! (낚시 시간)", camp.ui.noticeText);
+        Assert.Equal(25, camp.NoticeNumber);
+        Assert.Equal("연구가 완료됐다냥! (낚시 시간)", camp.NoticeText);
         Assert.Equal(WorkerState.Idle, scholar.CurrentState);
         Assert.True(scholar.IsShowing);
     }
@@ -104,7 +104,7 @@ public class CampWorkTests
         camp.workers.SelectWorker(other.Index);
 
         Assert.False(camp.workers.TryResearchAction(Research(100f, 300, 0, () => { })));
-        Assert.Equal(23, camp.ui.noticeType);
+        Assert.Equal(23, camp.NoticeNumber);
         Assert.Equal(WorkerState.Idle, other.CurrentState);
     }
 
@@ -115,7 +115,7 @@ public class CampWorkTests
         Assert.True(camp.workers.TryResearchAction(Research(100f, 300, 0, () => { })));
         Assert.True(camp.StepUntil(() => camp.workers.CurrentProgressResearch() == -1, 30f));
 
-        Assert.Equal(24, camp.ui.noticeType);
+        Assert.Equal(24, camp.NoticeNumber);
         Assert.Equal(0, camp.Boss.CurrentEnergy);
         Assert.Equal(3, PlayerData.researchProgress_FishingTime); // steps 1 to 3 saved and paid; the fourth could not be paid
         Assert.Equal(WorkerState.Idle, camp.Boss.CurrentState);
@@ -144,7 +144,7 @@ public class CampWorkTests
     {
         var recipe = new BuildRecipe { userChoosePurchase = true, isPineCone = true, costCone = 300, requireTime = 2f, costEnergy = 1 };
         Assert.False(camp.workers.TryBuildAction(recipe));
-        Assert.Equal(5, camp.ui.noticeType);
+        Assert.Equal(5, camp.NoticeNumber);
 
         PlayerData.PineCone = 500;
         Assert.True(camp.workers.TryBuildAction(recipe));

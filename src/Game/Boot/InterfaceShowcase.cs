@@ -1,0 +1,89 @@
+using System.Collections;
+using Pinewhisker.Engine;
+
+namespace Pinewhisker.Game;
+
+/// <summary>
+/// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
+/// list ("notice", "buff", "yesno", "setting", "levelup", "workerlevelup", "buildlevelup", "collect",
+/// "build", "collapse", "workers"), it fills the camp with a name, some cones and workers and opens
+/// what was asked half a second after the start. Nothing it does is saved.
+/// </summary>
+public sealed class InterfaceShowcase : Component
+{
+    public const string Variable = "PINEWHISKER_SHOW";
+
+    string[] asked = [];
+
+    public static void AddIfAsked()
+    {
+        var value = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrWhiteSpace(value)) return;
+        var showcase = new GameObject("InterfaceShowcase").AddComponent<InterfaceShowcase>();
+        showcase.asked = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    protected override void Start() => StartRoutine(Show());
+
+    IEnumerator Show()
+    {
+        yield return Wait.Seconds(0.5f);
+        var ui = UIManager.instance;
+        if (ui == null) yield break;
+        PlayerData.campName = "솔수염 캠프";
+        ui.RefreshCampUI();
+        ui.AnimatePineConeText(0, 12500);
+        ui.AnimateGoldConeText(0, 320);
+        ui.BuildNewSetActive(true);
+        ui.QuestNewSetActive(true);
+        foreach (var what in asked)
+        {
+            switch (what)
+            {
+                case "workers": AddWorkers(ui); break;
+                case "notice": ui.Notice(5, " (솔방울 300개)"); break;
+                case "buff": ui.BuffNotice(); break;
+                case "yesno":
+                    var question = ui.MakeAreYouSurePanel();
+                    question?.Init(null, null, "고용 슬롯을 확장하냥?\n", 30);
+                    question?.SetPrice(200);
+                    break;
+                case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
+                case "setting": ui.ShowSetting(); break;
+                case "levelup": ui.ShowCampLevelUp(5); break;
+                case "workerlevelup":
+                    if (WorkerManager.instance is { WorkerCount: > 0 } workers) ui.ShowWorkerLevelUp(workers.GetWorkerInfo(0));
+                    break;
+                case "buildlevelup":
+                    ui.ShowBuildingLevelUp()?.Init(new SampleTent(), new Item(1, 4), 900, null, true);
+                    break;
+                case "collect": ui.SetCollectMode(); break;
+                case "build": ui.SetBuildMode(); break;
+                case "collapse": ui.OnClickWorkerExpandButton(); break;
+            }
+        }
+    }
+
+    /// <summary>A level-1 building with the standard level-up text.</summary>
+    sealed class SampleTent : BuildingObject
+    {
+        public override string LevelUpExplainText() =>
+            "<color>Lv 2</color>로 승급\n\n" + TextManager.buildingLvUpString[0] + "\n" + TextManager.buildingLvUpString[1];
+    }
+
+    static void AddWorkers(UIManager ui)
+    {
+        var workers = WorkerManager.instance;
+        if (workers == null) return;
+        int[] looks = [1, 5, 13];
+        string[] names = ["까망이", "삼색이", "호랭이"];
+        for (var i = 0; i < looks.Length && workers.WorkerCount < WorkerManager.workerCountMax; i++)
+        {
+            var worker = (ResourceLoader.instance ?? new ResourceLoader()).LoadWorkerObject();
+            worker.SetLookID(looks[i]);
+            worker.SetName(names[i]);
+            workers.Recruit(worker, false);
+        }
+        ui.RefreshAllWorkerUI();
+    }
+}

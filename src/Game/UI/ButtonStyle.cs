@@ -1,0 +1,10 @@
+namespace Pinewhisker.Game;
+
+/// <summary>The colour of a pill button: light wood, or the accent, positive and warning tones.</summary>
+public enum ButtonStyle
+{
+    Wood,
+    Accent,
+    Positive,
+    Warning,
+}

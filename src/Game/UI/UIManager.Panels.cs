@@ -1,0 +1,100 @@
+using Pinewhisker.Engine;
+
+namespace Pinewhisker.Game;
+
+public partial class UIManager
+{
+    // The full-screen panels. Each opening plays the common sound, builds the panel's asset under the
+    // panel layer and keeps it as the current panel. A path with no asset yet is logged and nothing opens.
+
+    public const string BuildPath = "UI/Build";
+    public const string ResearchPath = "UI/Research";
+    public const string InventoryPath = "UI/Inventory";
+    public const string CollectionPath = "UI/Collection";
+    public const string ShopPath = "UI/Shop";
+    public const string InAppPath = "UI/InApp";
+    public const string MapPath = "UI/Map";
+    public const string SettingPath = "UI/Setting";
+    public const string RecruitPath = "UI/Recruit";
+    public const string KitchenPath = "UI/Kitchen";
+    public const string WorkShopPath = "UI/WorkShop";
+    public const string WorkerPath = "UI/Worker";
+    public const string ItemSelectPath = "UI/ItemSelect";
+    public const string LevelUpPath = "UI/LevelUp";
+    public const string QuestPath = "UI/Quest";
+    public const string YesNoPath = "UI/YesNo";
+
+    public void ShowBuild()
+    {
+        if (!HasPanel(BuildPath)) return;
+        BuildNewSetActive(false);
+        OpenPanel(BuildPath, cameraSpace);
+    }
+
+    public void ShowResearch() => OpenPanel(ResearchPath, cameraSpace);
+
+    public void ShowInventory() => OpenPanel(InventoryPath, cameraSpace);
+
+    public void ShowCollection()
+    {
+        if (!HasPanel(CollectionPath)) return;
+        SetNormalMode();
+        CollectionNewSetActive(false);
+        OpenPanel(CollectionPath, cameraSpace);
+    }
+
+    public void ShowShop() => OpenPanel(ShopPath, cameraSpace);
+
+    public void ShowInAppShop() => OpenPanel(InAppPath, cameraSpace);
+
+    public void ShowMap() => OpenPanel(MapPath, cameraSpace);
+
+    public void ShowSetting()
+    {
+        if (!HasPanel(SettingPath)) return;
+        SetNormalMode();
+        OpenPanel(SettingPath, cameraSpace);
+    }
+
+    public void ShowRecruit() => OpenPanel(RecruitPath, cameraSpace);
+
+    public void ShowKitchen() => OpenPanel(KitchenPath, cameraSpace);
+
+    public void ShowWorkShop() => OpenPanel(WorkShopPath, cameraSpace);
+
+    public void ShowWorkerInfo() => OpenPanel(WorkerPath, cameraSpace);
+
+    /// <summary>The building level-up dialog, for the building to fill in with <see cref="UI_LevelUpPanel.Init"/>.</summary>
+    public UI_LevelUpPanel? ShowBuildingLevelUp() => OpenPanel(LevelUpPath, cameraSpace)?.GetComponent<UI_LevelUpPanel>();
+
+    public void ShowQuest()
+    {
+        if (!HasPanel(QuestPath)) return;
+        SetNormalMode();
+        QuestNewSetActive(false);
+        OpenPanel(QuestPath, cameraSpace);
+    }
+
+    /// <summary>
+    /// Opens the yes/no question from the asset "UI/YesNo" above the other panels and returns it for
+    /// the caller to fill in; null when the asset is not there.
+    /// </summary>
+    public UI_AreYouSurePanel? MakeAreYouSurePanel() =>
+        OpenPanel(YesNoPath, cameraSpaceOverlay)?.GetComponent<UI_AreYouSurePanel>();
+
+    static bool HasPanel(string path)
+    {
+        if (Assets.HasPrefab(path)) return true;
+        Log.Write($"no asset at {path}");
+        return false;
+    }
+
+    GameObject? OpenPanel(string path, Transform? parent)
+    {
+        var panel = Assets.Instantiate(path, parent);
+        if (panel == null) return null;
+        PlayUI(SoundManager.instance?.sfx_UI_Common);
+        currentPanelObject = panel;
+        return panel;
+    }
+}
