@@ -194,4 +194,21 @@ public class CollectReservationTests
         Assert.All(Queue(0).orderTextList, l => Assert.False(l!.IsShown));
         Assert.True(Queue(other.Index).isShowing);
     }
+
+    [Fact]
+    public void ATargetThatLeftTheMapWhileQueuedIsDropped()
+    {
+        CollectMode();
+        var a = camp.Collectable(50, 30);
+        var b = camp.Collectable(44, 20);
+        var c = camp.Collectable(40, 20);
+        camp.Tap(a);
+        camp.Tap(b);
+        Pinewhisker.Engine.GameObject.DestroyImmediate(b.GameObject);
+
+        camp.Tap(c);
+
+        Assert.Equal(2, Queue().Count);
+        Assert.Equal(["1@50.5", "2@40.5", "-", "-", "-"], Labels());
+    }
 }
