@@ -67,6 +67,8 @@ public sealed class InterfaceArt : IArtProvider
         Add("UI/rays", UiGlowPainter.Rays);
         Add("UI/glow", UiGlowPainter.Glow);
         Add("UI/solid", UiGlowPainter.Solid);
+        Add("UI/clock_face", UiClockPainter.Face);
+        Add("UI/clock_hand", UiClockPainter.Hand);
 
         AddIcon("PineCone", UiIconPainter.PineCone);
         AddIcon("GoldCone", UiIconPainter.GoldCone);

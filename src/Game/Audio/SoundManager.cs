@@ -98,6 +98,14 @@ public class SoundManager : Component
     public AudioClip? sfx_ActionHarvest;
     public AudioClip? sfx_GetPower;
 
+    // The work sounds of the map's objects.
+    public AudioClip? sfx_ActionWood;
+    public AudioClip? sfx_ActionRock;
+    public AudioClip? sfx_ActionWeed;
+
     /// <summary>Plays an effect placed at a world position on the next player of the world pool.</summary>
     public void PlaySpatialFx(AudioClip? clip, System.Numerics.Vector3 position) { }
+
+    /// <summary>The pick-up sound of an item gathered from the ground, where it lay.</summary>
+    public void PlayGetItem(System.Numerics.Vector3 position) { }
 }

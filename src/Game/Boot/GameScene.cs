@@ -53,13 +53,14 @@ public static class GameScene
         Manager<TutorialManager>();
     }
 
-    /// <summary>The camp's grid, its map generator and its ground painter, on one object; the world loads with the player state.</summary>
+    /// <summary>The camp's grid, its map generator, its ground painter and the river, on one object; the world loads with the player state.</summary>
     static void BuildWorld()
     {
         var worldObject = new GameObject("World");
         worldObject.AddComponent<World>();
         worldObject.AddComponent<WorldGridGenerater>();
         worldObject.AddComponent<WorldGround>();
+        worldObject.AddComponent<N_River>();
     }
 
     /// <summary>The day's tint over the whole world and the hand of the clock.</summary>
@@ -78,6 +79,11 @@ public static class GameScene
         clock.nightOverlay = overlay;
 
         // the interface gives the clock its face; at rotation zero the hand marks the start of the day
+        if (UIManager.instance?.clockArrow is { } interfaceHand)
+        {
+            clock.clockArrow = interfaceHand;
+            return;
+        }
         var face = new GameObject("Clock");
         var hand = new GameObject("ClockArrow", face.Transform);
         clock.clockArrow = hand.Transform;

@@ -6,8 +6,9 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
 /// list ("notice", "buff", "yesno", "setting", "levelup", "workerlevelup", "buildlevelup", "collect",
-/// "build", "collapse", "workers"), it fills the camp with a name, some cones and workers and opens
-/// what was asked half a second after the start. Nothing it does is saved.
+/// "build", "collapse", "dark", "workers", "update"), it fills the camp with a name, some cones and workers and
+/// opens what was asked half a second after the start. Nothing it does is saved, except that showing
+/// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// </summary>
 public sealed class InterfaceShowcase : Component
 {
@@ -60,6 +61,12 @@ public sealed class InterfaceShowcase : Component
                 case "collect": ui.SetCollectMode(); break;
                 case "build": ui.SetBuildMode(); break;
                 case "collapse": ui.OnClickWorkerExpandButton(); break;
+                case "dark": ui.SetBgDarkness(true); break;
+                case "update":
+                    Prefs.SetInt("tutoend", 1);
+                    Prefs.SetString(UpdateListPanel.versionKey, "0.0.0");
+                    Assets.Instantiate(InterfaceAssets.UpdateListPath, ui.cameraSpace);
+                    break;
             }
         }
     }

@@ -48,6 +48,9 @@ public class BuildingManager : Component
     /// <summary>The night begins: every tent shows its closed look.</summary>
     public void CloseAllTent() { }
 
+    /// <summary>A decoration leaves the registry (a harvested flower or cherry tree); one not listed changes nothing.</summary>
+    public void DeleteDeco(BuildingObject deco) { }
+
     /// <summary>The buildings' share of the camp's reputation; no building is registered yet.</summary>
     public int GetBuildingReputation() => 0;
 }

@@ -25,6 +25,9 @@ public class TutorialManager : Component
     /// <summary>Begins the guided first game (start sequence, while the tutorial has not ended).</summary>
     public void StartTutorial() { }
 
+    /// <summary>A tree was felled while the tutorial runs; the step that waits for it moves on.</summary>
+    public void OnTreeCollectSuccess() { }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -29,6 +29,9 @@ public class QuestManager : Component
     /// <summary>The camp gained levels (always 1 at a time).</summary>
     public event Action<int>? onLevelUpCamp;
 
+    /// <summary>A worker gathered a tree, rock, weed, leaf pile or berry bush.</summary>
+    public event Action<NatureObjectType>? onCollectNature;
+
     /// <summary>A worker joined; carries the number of workers now employed.</summary>
     public event Action<int>? onRecruit;
 
@@ -36,6 +39,8 @@ public class QuestManager : Component
     public void Init() { }
 
     public void OnGetItem(Item item) => onGetItem?.Invoke(item);
+
+    public void OnCollectNature(NatureObjectType type) => onCollectNature?.Invoke(type);
 
     public void OnRecruit(int count) => onRecruit?.Invoke(count);
 

@@ -9,7 +9,7 @@ namespace Pinewhisker.Game;
 /// root with the children "BgClickListener" (the dimmed background), "Frame" (the body) and "Blocker",
 /// and its component is added last, once everything it finds is there.
 /// </summary>
-public static partial class InterfaceAssets
+public static class InterfaceAssets
 {
     public const string UpdateListPath = "UI/UpdateList";
 
@@ -126,7 +126,7 @@ public static partial class InterfaceAssets
         var view = Box(frame.Transform, "Viewport", TopCenter, TopCenter, new Vector2(0f, -58f), new Vector2(600f, 370f));
         Picture(view, "UI/slot").RaycastTarget = true;
         var scroll = view.GameObject.AddComponent<UIScrollView>();
-        var content = Box(view.Transform, "Content", TopCenter, TopCenter, Vector2.Zero, new Vector2(560f, 520f));
+        var content = Box(view.Transform, "Content", TopCenter, TopCenter, Vector2.Zero, new Vector2(560f, 360f));
         var notes = Label(Stretched(content.Transform, "Notes", 20f), UpdateNotes, 20f, false, UIColors.Text, TextAnchor.UpperLeft);
         notes.LineSpacing = 1.3f;
         scroll.Content = content;

@@ -25,8 +25,14 @@ public partial class UIManager : Component
     /// <summary>Parent of the yes/no dialog, above the panels.</summary>
     public Transform? cameraSpaceOverlay;
 
-    /// <summary>Above everything: the level-up cards and the notices, seen over any panel.</summary>
+    /// <summary>The level-up cards, over the panels and under the yes/no dialog.</summary>
     public Transform? popupSpace;
+
+    /// <summary>The notices, seen over everything; they catch no touches.</summary>
+    public Transform? noticeSpace;
+
+    /// <summary>The hand of the day's clock beside the header; the clock turns it.</summary>
+    public Transform? clockArrow;
 
     GameObject? currentPanel;
 
@@ -187,12 +193,18 @@ public partial class UIManager : Component
 
     // Notices.
 
+    /// <summary>The notice last shown: its number in the notice table (−1 before any) and its whole text.</summary>
+    public int noticeType = -1;
+
+    public string noticeText = "";
+
     /// <summary>
     /// Shows notice <paramref name="msgType"/> of the notice table followed by <paramref name="additionalMsg"/>.
     /// There is no queue: a new notice replaces the one on screen at once and stays its full time.
     /// </summary>
     public void Notice(int msgType, string additionalMsg = "")
     {
+        noticeType = msgType;
         var table = TextManager.noticeMsg;
         string message;
         if (msgType >= 0 && msgType < table.Length) message = TextManager.GetNoticeMsg(msgType);
@@ -202,6 +214,7 @@ public partial class UIManager : Component
             message = "";
         }
         message += additionalMsg ?? "";
+        noticeText = message;
         if (message.Length == 0) return;
 
         if (txt_Notice != null)

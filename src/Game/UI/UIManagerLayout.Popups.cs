@@ -10,7 +10,7 @@ public static partial class UIManagerLayout
 
     static void BuildCampLevelUp(UIManager ui, Transform popup)
     {
-        var parts = LevelUpCard(popup, "CampLevelUp", new Vector2(580f, 380f), "캠프 레벨 업!");
+        var parts = LevelUpCard(popup, "CampLevelUp", new Vector2(580f, 344f), "캠프 레벨 업!");
         var level = Label(parts.frame.Transform, "Level", "Lv 2", 46f, true, UIColors.Accent, TopCenter, new Vector2(0f, -88f), new Vector2(300f, 60f));
         var explain = Label(Box(parts.frame.Transform, "Explain", TopCenter, TopCenter, new Vector2(0f, -132f), new Vector2(500f, 180f)),
             "", 23f, true, UIColors.Text, TextAnchor.UpperCenter);

@@ -5,8 +5,8 @@ using static Pinewhisker.Game.UIWidgets;
 namespace Pinewhisker.Game;
 
 /// <summary>
-/// Builds the UI manager's scene objects: four screen layers (the main screen, the panels, the yes/no
-/// dialog above them, and the level-up cards with the notices on top), the camp header, the currency
+/// Builds the UI manager's scene objects: five screen layers (the main screen, the panels, the level-up
+/// cards, the yes/no dialog above them all, and the notices on top), the camp header, the clock, the currency
 /// counters, the menu and action buttons with their "new" badges, the worker row, the notice lines,
 /// and in the world the darkening layer and the build grid. Reference layout 1280×720.
 /// </summary>
@@ -14,8 +14,9 @@ public static partial class UIManagerLayout
 {
     public const int ScreenOrder = 0;
     public const int PanelOrder = 10;
-    public const int OverlayOrder = 20;
-    public const int PopupOrder = 30;
+    public const int PopupOrder = 20;
+    public const int OverlayOrder = 30;
+    public const int NoticeOrder = 40;
 
     /// <summary>The buff line's wording.</summary>
     public const string BuffNoticeText = "모닥불의 온기로 근로자들의 능력치가 올랐다냥!";
@@ -24,17 +25,19 @@ public static partial class UIManagerLayout
     {
         ui.screenSpace = Canvas.CreateScreen("ScreenSpaceUI", ScreenOrder).Transform;
         ui.cameraSpace = Canvas.CreateScreen("CameraSpaceUI", PanelOrder).Transform;
-        ui.cameraSpaceOverlay = Canvas.CreateScreen("CameraSpaceOverlayUI", OverlayOrder).Transform;
         ui.popupSpace = Canvas.CreateScreen("PopupUI", PopupOrder).Transform;
+        ui.cameraSpaceOverlay = Canvas.CreateScreen("CameraSpaceOverlayUI", OverlayOrder).Transform;
+        ui.noticeSpace = Canvas.CreateScreen("NoticeUI", NoticeOrder).Transform;
 
         BuildHeader(ui, ui.screenSpace);
+        BuildClock(ui, ui.screenSpace);
         BuildCounters(ui, ui.screenSpace);
         BuildWorkerRow(ui, ui.screenSpace);
         BuildMenu(ui, ui.screenSpace);
         BuildActions(ui, ui.screenSpace);
         BuildCampLevelUp(ui, ui.popupSpace);
         BuildWorkerLevelUp(ui, ui.popupSpace);
-        BuildNotices(ui, ui.popupSpace);
+        BuildNotices(ui, ui.noticeSpace);
         BuildWorldLayers(ui);
     }
 
@@ -45,6 +48,7 @@ public static partial class UIManagerLayout
         DestroyRoot(ui.cameraSpace);
         DestroyRoot(ui.cameraSpaceOverlay);
         DestroyRoot(ui.popupSpace);
+        DestroyRoot(ui.noticeSpace);
         GameObject.Destroy(ui.bgDarkness);
         GameObject.Destroy(ui.buildGrid);
     }
@@ -78,6 +82,20 @@ public static partial class UIManagerLayout
         Picture(bar, "UI/bar_back");
         ui.img_Exp = Gauge(bar, "UI/bar_fill", 246f, 30f, 4f);
         ui.txt_ExpProgress = Label(Stretched(bar.Transform, "Progress"), "0/0", 15f, true, UIColors.Text);
+    }
+
+    // The day's dial beside the header: day, evening and night around it, and the hand the clock turns.
+    static void BuildClock(UIManager ui, Transform screen)
+    {
+        var face = Box(screen, "Clock", TopLeft, Center, new Vector2(478f, -62f), new Vector2(88f, 88f));
+        var shadow = Stretched(face.Transform, "Shadow", -8f);
+        shadow.AnchoredPosition = new Vector2(0f, -4f);
+        Picture(shadow, "UI/shadow");
+        Picture(face, "UI/clock_face", sliced: false);
+        var hand = Box(face.Transform, "ClockArrow", Center, new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(14f, 42f));
+        Picture(hand, "UI/clock_hand", sliced: false);
+        Picture(Box(face.Transform, "Pin", Center, Center, Vector2.Zero, new Vector2(12f, 12f)), "UI/glow", UIColors.PanelEdge, sliced: false);
+        ui.clockArrow = hand.Transform;
     }
 
     /// <summary>A gauge's fill inside its track: a pill growing from the left, <paramref name="inset"/> in from the track's edge.</summary>
@@ -178,13 +196,13 @@ public static partial class UIManagerLayout
     }
 
     // The notice and the buff line sit over everything, and catch no touches.
-    static void BuildNotices(UIManager ui, Transform popup)
+    static void BuildNotices(UIManager ui, Transform layer)
     {
-        var buff = Box(popup, "BuffNotice", TopCenter, Center, new Vector2(0f, -318f), new Vector2(620f, 54f));
+        var buff = Box(layer, "BuffNotice", TopCenter, Center, new Vector2(0f, -318f), new Vector2(620f, 54f));
         ui.img_BuffNotice = Picture(buff, "UI/notice", UIColors.ClearWhite);
         ui.txt_BuffNotice = Label(Stretched(buff.Transform, "Text", 6f), BuffNoticeText, 22f, true, UIColors.ClearWhite);
 
-        var notice = Box(popup, "Notice", BottomCenter, Center, new Vector2(0f, 132f), new Vector2(420f, 56f));
+        var notice = Box(layer, "Notice", BottomCenter, Center, new Vector2(0f, 132f), new Vector2(420f, 56f));
         Picture(notice, "UI/notice");
         var text = Box(notice.Transform, "Text", Center, Center, Vector2.Zero, new Vector2(1000f, 44f));
         ui.txt_Notice = Label(text, "", 22f, true, UIColors.TextOnDark);
@@ -205,12 +223,15 @@ public static partial class UIManagerLayout
         shade.Color = new Color(0.08f, 0.05f, 0.03f, 0.45f);
         shade.SortingLayerName = "Overlay";
         shade.SortingOrder = 10;
+        // it covers exactly the view, wherever the camera looks
+        darkness.AddComponent<ViewOverlay>();
         darkness.SetActive(false);
         ui.bgDarkness = darkness;
 
         var grid = new GameObject("BuildGrid");
         GridLines(grid, "Rows", horizontal: true);
         GridLines(grid, "Columns", horizontal: false);
+        grid.AddComponent<ViewAnchor>();
         grid.SetActive(false);
         ui.buildGrid = grid;
     }

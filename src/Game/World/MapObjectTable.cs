@@ -29,6 +29,14 @@ public static class MapObjectTable
         new("NatureObject/TreeApple", new(1, 1), false, true),
     ];
 
+    public const int firstWeedId = 1, lastWeedId = 5;
+    public const int firstRockId = 6, lastRockId = 7;
+    public const int treeId = 8;
+    public const int berryBushId = 9;
+    public const int leavesId = 10;
+    public const int flowerYellowId = 11, flowerRedId = 12, flowerBlueId = 13, flowerRareId = 14;
+    public const int appleTreeId = 15;
+
     public const int minId = 1;
     public const int maxId = 15;
 

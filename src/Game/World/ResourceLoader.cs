@@ -3,10 +3,26 @@ using Pinewhisker.Engine;
 
 namespace Pinewhisker.Game;
 
-/// <summary>The one place that turns ids into assets by path.</summary>
+/// <summary>
+/// The one place that turns ids into assets by path: sprites for items, crops and icons, and scene objects for
+/// map objects, buildings, effects and dropped items. Every call that makes a scene object makes a new one,
+/// which belongs to whoever asked for it. A path with no asset gives nothing.
+/// </summary>
 public class ResourceLoader
 {
     public static ResourceLoader? instance;
+
+    /// <summary>The dropped-item asset the catalogue holds.</summary>
+    public const string itemObjectPath = "World/DropItem";
+
+    // Pictures the catalogue holds itself; each is read the first time it is asked for.
+    public Sprite? tileSprite;
+    public Sprite? buildingSprite;
+    public Sprite? energy;
+    public Sprite? pineCone;
+    public Sprite? goldCone;
+
+    bool missingItemObjectLogged;
 
     /// <summary>Faces seen from the front and from the side, by face index ("Face/front/0", "Face/side/0", ...).</summary>
     public const int characterFaceCount = 6;
@@ -18,16 +34,56 @@ public class ResourceLoader
     public ResourceLoader() => instance = this;
 
     /// <summary>
-    /// Something dropped on the ground: the item, where it starts and the direction it is thrown (zero for a
-    /// plain drop). The dropped item itself comes with the items on the ground; until then this is all a drop is.
+    /// Something dropped on the ground: the item, where it starts and the direction it was thrown (zero for a
+    /// plain drop). Raised after the item has been put down.
     /// </summary>
     public event Action<Item, Vector3, Vector3>? onDropItem;
+
+    public Sprite? LoadTileSprite() => tileSprite ??= Assets.LoadSprite("Tile/Grass/0");
+
+    public Sprite? LoadBuildingSprite() => buildingSprite ??= Assets.LoadSprite("Building/Guide");
+
+    public Sprite? LoadEnergySprite() => energy ??= Assets.LoadSprite("Icon/Energy");
+
+    public Sprite? LoadPineConeSprite() => pineCone ??= Assets.LoadSprite("Icon/PineCone");
+
+    public Sprite? LoadGoldConeSprite() => goldCone ??= Assets.LoadSprite("Icon/GoldCone");
 
     /// <summary>An item's icon: "Item/" and the id.</summary>
     public static Sprite? LoadItemSprite(int itemId) => Assets.LoadSprite("Item/" + itemId);
 
     /// <summary>The fishing rod as it is held in a paw.</summary>
     public static Sprite? LoadFishRodToolSprite() => Assets.LoadSprite("Item/14t");
+
+    /// <summary>
+    /// A crop on the farm, young ("Farm/3_0") or grown ("Farm/3_1"); a grown flower shows its colour
+    /// ("Farm/7_2_1").
+    /// </summary>
+    public static Sprite? LoadCropSprite(CropType cType, int flowerIndex, bool isGrowed)
+    {
+        int crop = (int)cType;
+        if (cType == CropType.Flower && isGrowed) return Assets.LoadSprite("Farm/" + crop + "_" + flowerIndex + "_1");
+        return Assets.LoadSprite("Farm/" + crop + "_" + (isGrowed ? 1 : 0));
+    }
+
+    /// <summary>The icon of a button or bubble, "Icon/" and the icon's name (Icon/Collect).</summary>
+    public static Sprite? LoadActionIcon(ActionIconType iconType) => Assets.LoadSprite("Icon/" + iconType);
+
+    /// <summary>A new object of an object-map id, not placed yet; none for an id outside the table.</summary>
+    public GameObject? ParseToObject(int index)
+    {
+        var path = MapObjectTable.AssetPath(index);
+        return path == null ? null : Assets.Instantiate(path);
+    }
+
+    /// <summary>A new building, "Building/" and the identifier's name, standing at <paramref name="worldPos"/>.</summary>
+    public GameObject? GetObject(PlacableObjectID type, Vector3 worldPos) => Assets.Instantiate("Building/" + type, worldPos);
+
+    /// <summary>A new nature object by kind, "NatureObject/" and the kind's name.</summary>
+    public GameObject? GetObject(NatureObjectType type) => Assets.Instantiate("NatureObject/" + type);
+
+    /// <summary>An effect from "Effect/" and its name ("Leaf", "Fishing").</summary>
+    public GameObject? LoadEffect(string effectName) => Assets.Instantiate("Effect/" + effectName);
 
     /// <summary>The portrait of a look for the worker row.</summary>
     public Sprite? LoadWorkerPortrait(int lookID) => Assets.LoadSprite(CatSprites.Portrait(lookID));
@@ -52,9 +108,6 @@ public class ResourceLoader
             characterFaceSide[i] ??= Assets.LoadSprite(CatSprites.Face(AnimationDirection.Left, i));
         }
     }
-
-    /// <summary>An effect from "Effect/" and its name ("Leaf", "Fishing").</summary>
-    public GameObject? LoadEffect(string effectName) => Assets.Instantiate("Effect/" + effectName);
 
     /// <summary>
     /// A worker from the asset "Character/Worker". Without the asset (a bare test scene) the worker is a plain
@@ -83,8 +136,39 @@ public class ResourceLoader
     }
 
     /// <summary>Drops one item on the ground from a point; it lands somewhere near.</summary>
-    public void DropItem(Item itemInfo, Vector3 worldPos) => onDropItem?.Invoke(itemInfo, worldPos, Vector3.Zero);
+    public WorldDropItem? DropItem(Item itemInfo, Vector3 worldPos)
+    {
+        var drop = NewDropItem();
+        drop?.Drop(itemInfo, worldPos);
+        onDropItem?.Invoke(itemInfo, worldPos, Vector3.Zero);
+        return drop;
+    }
 
-    /// <summary>Drops one item from a point, thrown along <paramref name="direction"/>.</summary>
-    public void DropItem(Item itemInfo, Vector3 worldPos, Vector3 direction) => onDropItem?.Invoke(itemInfo, worldPos, direction);
+    /// <summary>Drops one item from a point, thrown along <paramref name="direction"/>; it lands within half a cell of the end.</summary>
+    public WorldDropItem? DropItem(Item itemInfo, Vector3 worldPos, Vector3 direction)
+    {
+        var drop = NewDropItem();
+        var target = worldPos + direction + new Vector3(Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f), 0f);
+        drop?.Drop(itemInfo, worldPos, target);
+        onDropItem?.Invoke(itemInfo, worldPos, direction);
+        return drop;
+    }
+
+    WorldDropItem? NewDropItem()
+    {
+        if (!Assets.HasPrefab(itemObjectPath))
+        {
+            if (!missingItemObjectLogged) Log.Write("no dropped-item asset at " + itemObjectPath);
+            missingItemObjectLogged = true;
+            return null;
+        }
+        var obj = Assets.Instantiate(itemObjectPath);
+        var drop = obj?.GetComponent<WorldDropItem>();
+        if (obj != null && drop == null)
+        {
+            Log.Write("the dropped-item asset has no dropped item");
+            GameObject.Destroy(obj);
+        }
+        return drop;
+    }
 }

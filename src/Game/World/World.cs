@@ -8,7 +8,7 @@ namespace Pinewhisker.Game;
 /// cell is, and whether an object of some size may stand somewhere. Also the guests' entrance and trail.
 /// The map generator (<see cref="WorldGridGenerater"/>) lives on the same scene object.
 /// </summary>
-public class World : Component
+public partial class World : Component
 {
     public static World? instance;
 
@@ -52,8 +52,9 @@ public class World : Component
     /// <summary>
     /// The world's share of loading the player state: the grid and the two camp buildings, then the map
     /// objects (as the object map has them in a new game, from the store afterwards), then the trail; last the
-    /// ground is drawn, when the world has its painter.
-    /// Answers the stored objects of a continued game, in row order, for regrowth to take over.
+    /// ground is drawn, when the world has its painter. A continued game past the tutorial hands its stored
+    /// objects, in row order, to regrowth and starts it; a new game starts regrowth when its tutorial ends.
+    /// Answers the stored objects.
     /// </summary>
     public List<WorldObject> LoadWorldRegion()
     {
@@ -61,7 +62,11 @@ public class World : Component
         generater.Generate();
         var stored = new List<WorldObject>();
         if (Prefs.GetInt(WorldGridGenerater.firstKey, 1) == 1) generater.FirstGenerateNatureObject();
-        else stored = generater.LoadNatureObject();
+        else
+        {
+            stored = generater.LoadNatureObject();
+            if (TutorialManager.isTutorialEnd) InitRegen(stored);
+        }
         Init();
         GetComponent<WorldGround>()?.Paint(nodeMap, trailPath);
         return stored;
@@ -186,6 +191,11 @@ public class World : Component
             for (int x = zeroNodeIndex.x; x < endX; x++)
                 if (!nodeMap[endY, x].Passable) return false;
         return true;
+    }
+
+    /// <summary>Lets go of the selected object or cell and hides its buttons; selection comes with the world's taps.</summary>
+    public void CancelSelect()
+    {
     }
 
     /// <summary>The store key of a map object's zero cell, for example "wo12,40".</summary>

@@ -1,5 +1,7 @@
 namespace Pinewhisker.Engine.Tests;
 
+// the parser keeps one shared stack, like everything else on the main thread: no parallel runs
+[Collection("Engine")]
 public class RichTextTests
 {
     static readonly Color Accent = Color.Hex("#F28C6B");

@@ -1,6 +1,7 @@
 namespace Pinewhisker.Engine.Tests;
 
 /// <summary>Layout with the fallback measurer at size 10: a Latin character is 5.5 wide, a Hangul syllable 10, a line 12.</summary>
+[Collection("Engine")]
 public class TextLayoutTests
 {
     static readonly Color Accent = Color.Hex("#F28C6B");

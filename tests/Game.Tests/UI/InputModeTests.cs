@@ -102,4 +102,21 @@ public class InputModeTests
 
         Assert.Equal(["move False"], moving.calls);
     }
+
+    [Fact]
+    public void TheGridAndTheDarkeningAreDrawnWhereverTheCameraLooks()
+    {
+        UI.SetBuildMode();
+        UI.SetBgDarkness(true);
+        Camera.Main!.Transform.Position = new System.Numerics.Vector3(4f, 60f, -10f);
+        game.Step();
+
+        var (min, max) = Camera.Main.ViewBounds();
+        var drawn = RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f);
+        Assert.Contains(drawn, r => r.GameObject.Name == "Rows");
+        Assert.Contains(drawn, r => r.GameObject.Name == "Columns");
+        Assert.Contains(drawn, r => r.GameObject == UI.bgDarkness);
+        var rows = UI.buildGrid!.Transform.Find("Rows")!.GameObject.GetComponent<LineRenderer>()!;
+        Assert.Equal(new System.Numerics.Vector3(64f, 1f, 0f), rows.WorldPoint(2)); // the lines stay on the cells
+    }
 }

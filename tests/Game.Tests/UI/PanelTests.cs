@@ -176,4 +176,16 @@ public class PanelTests
         root.AddComponent<UI_SaveMemoryPanel>();
         return root;
     }
+
+    [Fact]
+    public void AHidablePanelSlidesToTheMiddleAndBackToWhereItWas()
+    {
+        var rect = UIWidgets.Box(UI.cameraSpace!, "Side", UIWidgets.Center, new System.Numerics.Vector2(900f, 40f), new System.Numerics.Vector2(300f, 200f));
+        var panel = rect.GameObject.AddComponent<HidablePanel>();
+
+        panel.Show();
+        Assert.Equal(System.Numerics.Vector2.Zero, rect.AnchoredPosition);
+        panel.Hide();
+        Assert.Equal(new System.Numerics.Vector2(900f, 40f), rect.AnchoredPosition);
+    }
 }

@@ -101,27 +101,13 @@ public class WorldLoadTests : WorldFixture
         Assert.Same(weed, world.nodeMap[6, 5].refObject);
     }
 
-    sealed class GatherableTree : GatherableObject
-    {
-        protected override bool HasCrown => true;
-    }
-
-    sealed class GatherableWeed : GatherableObject
-    {
-        public GatherableWeed()
-        {
-            objectSize = new ObjectSize(2, 2);
-            passable = true;
-        }
-    }
-
     [Fact]
     public void ATouchOnATreesCrownGathersTheTreeBeforeWhatStandsThere()
     {
         var world = NewWorld();
-        var tree = Spawn(new GatherableTree());
+        var tree = Spawn(new N_Tree());
         tree.Place(new Vector3(5.5f, 5.5f, 0f));
-        var weed = Spawn(new GatherableWeed());
+        var weed = Spawn(new N_Weed());
         weed.Place(new Vector3(6f, 7f, 0f));
         Assert.Same(tree, world.nodeMap[5, 5].GetCollectable());
         Assert.Same(tree, world.nodeMap[6, 5].GetCollectable());
