@@ -16,6 +16,7 @@ public static class GameBoot
     /// trying out the interface).
     /// </summary>
     public const string SceneVariable = "PINEWHISKER_SCENE";
+
     /// <summary>A development scene with the cats on show in every look and activity (never opened by the game).</summary>
     public const int CharacterShowcaseScene = 91;
 

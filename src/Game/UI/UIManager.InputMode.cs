@@ -34,6 +34,7 @@ public partial class UIManager
         buildGrid?.SetActive(false);
         CancelWorldSelection();
         inputMode = WorldInputMode.Normal;
+        WorkerManager.instance?.ShowCollectionReservation(false);
     }
 
     /// <summary>Taps queue things for the selected worker to gather.</summary>
@@ -44,6 +45,7 @@ public partial class UIManager
         buildGrid?.SetActive(false);
         CancelWorldSelection();
         inputMode = WorldInputMode.Collect;
+        WorkerManager.instance?.ShowCollectionReservation(true);
     }
 
     /// <summary>The build menu chose a building: the grid shows. A placement in progress goes on.</summary>
@@ -53,6 +55,7 @@ public partial class UIManager
         buildGrid?.SetActive(true);
         CancelWorldSelection();
         inputMode = WorldInputMode.Build;
+        WorkerManager.instance?.ShowCollectionReservation(false);
     }
 
     public void OnClickCollect()

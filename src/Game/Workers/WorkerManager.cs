@@ -31,15 +31,20 @@ public partial class WorkerManager : Component
 
     static readonly WaitSeconds regenTick = Wait.Seconds(1f);
 
+    Action? onQuit;
+
     protected override void Awake()
     {
         instance = this;
         fireReservation = null;
         for (int i = 0; i < workerCountMax; i++) reservations[i] = MakeReservation(i);
+        onQuit = OnApplicationQuit;
+        App.Quitting += onQuit;
     }
 
     protected override void OnDestroy()
     {
+        App.Quitting -= onQuit;
         if (instance == this) instance = null;
     }
 
@@ -156,9 +161,9 @@ public partial class WorkerManager : Component
         for (int i = 0; i < workerList.Count; i++) workerList[i].Index = i;
         fireReservation = null;
 
-        if (UIManager.instance != null) UIManager.instance.OnClickWorker(0);
-        // the selection must never point past the end of the roster
-        if (currentSelectedWorker >= workerList.Count || UIManager.instance == null) SelectWorker(0);
+        UIManager.instance?.OnClickWorker(0);
+        // the interface may have thought the boss selected already; the orders go to the boss either way
+        if (currentSelectedWorker != 0) SelectWorker(0);
         UIManager.instance?.RefreshAllWorkerUI();
         PlayerData.FireSave(index);
     }
