@@ -134,6 +134,22 @@ public class PanelTests
     }
 
     [Theory]
+    [InlineData("Header")]
+    [InlineData("Version")]
+    [InlineData("Panel")]
+    public void APressOnThePanelsOwnBodyLeavesItOpen(string part)
+    {
+        var settings = OpenSettings();
+
+        screen.Tap(ScreenProbe.Find<UIRect>(settings.frame!.GameObject, part));
+        game.StepSeconds(0.35f);
+
+        Assert.False(settings.IsClosing);
+        Assert.Same(settings.GameObject, UI.currentPanelObject);
+        Assert.Equal(0, screen.WorldPresses);
+    }
+
+    [Theory]
     [InlineData("UI/Shop")]
     [InlineData("UI/Build")]
     [InlineData("UI/Quest")]
