@@ -115,6 +115,18 @@ public class PanelTests
         Assert.Equal("400", priced.priceText!.Text);
         Assert.Same(priced.GameObject, UI.currentPanelObject);
         Assert.Same(UI.cameraSpaceOverlay, priced.Transform.Parent);
+
+        // the price line sits clear of the answers below it and of the question's line above
+        game.StepSeconds(0.35f);
+        var price = priced.priceObject.GetComponent<UIRect>()!.ScreenRect;
+        foreach (var answer in new[] { "Yes", "No" })
+        {
+            var button = ScreenProbe.Find<UIRect>(priced.GameObject, answer).ScreenRect;
+            Assert.True(button.YMax < price.YMin, $"{answer} {button} reaches the price {price}");
+        }
+        var question = priced.questionText!;
+        var questionRect = question.GetComponent<UIRect>()!.ScreenRect;
+        Assert.True(questionRect.Center.Y - question.PreferredSize.Y / 2f > price.YMax, $"the question runs into the price {price}");
     }
 
     [Fact]
