@@ -99,6 +99,13 @@ public partial class WorkerManager : Component
             Log.Write("no room for another worker: " + worker.Name);
             return;
         }
+        // a worker made as a bare value joins on a scene object of its own, its body put on there
+        if (worker.IsBareValue) new GameObject("Worker").AddComponent(worker);
+        else if (worker.IsDestroyed)
+        {
+            Log.Write("a worker already gone cannot be hired: " + worker.Name);
+            return;
+        }
         workerList.Add(worker);
         worker.Index = workerList.Count - 1;
         worker.SetPosition(CampPlaces.CenterEntrance());
@@ -156,9 +163,9 @@ public partial class WorkerManager : Component
         for (int i = 0; i < workerList.Count; i++) workerList[i].Index = i;
         fireReservation = null;
 
-        if (UIManager.instance != null) UIManager.instance.OnClickWorker(0);
-        // the selection must never point past the end of the roster
-        if (currentSelectedWorker >= workerList.Count || UIManager.instance == null) SelectWorker(0);
+        // the boss is selected again; through the row, which opens no panel when the boss already was
+        if (UIManager.instance != null) UIManager.instance.SelectWorkerSlot(0);
+        if (currentSelectedWorker != 0) SelectWorker(0);
         UIManager.instance?.RefreshAllWorkerUI();
         PlayerData.FireSave(index);
     }
