@@ -41,6 +41,9 @@ public class SoundManager : Component
     /// <summary>Switching a tab.</summary>
     public AudioClip? sfx_UI_Tap;
 
+    /// <summary>A tap on the map.</summary>
+    public AudioClip? sfx_UI_Finger;
+
     /// <summary>A camp or worker level-up (the fanfare pool).</summary>
     public AudioClip? sfx_LevelUp;
 

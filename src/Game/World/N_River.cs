@@ -25,10 +25,23 @@ public class N_River : Component
     /// The player touched a river cell: it is remembered for the two actions, water (item 9) and fishing
     /// (item 14), which the button ring offers there.
     /// </summary>
-    public void ShowInterface(Vector3 p) => recentClickedPos = p;
+    public void ShowInterface(Vector3 p)
+    {
+        recentClickedPos = p;
+        OfferActions();
+    }
 
     public void HideInterface()
     {
+    }
+
+    // Until the button ring is in the game, the touch itself picks the action: water while a bucket is at
+    // hand, else fishing while a rod is, else water (which tells the player the bucket is missing).
+    void OfferActions()
+    {
+        if (PlayerData.HaveItem(new Item(WorkerManager.bucketId, 1))) TryGetWater();
+        else if (PlayerData.HaveItem(new Item(WorkerManager.fishingRodId, 1))) TryFishing();
+        else TryGetWater();
     }
 
     /// <summary>
