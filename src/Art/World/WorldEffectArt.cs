@@ -20,6 +20,7 @@ internal static class WorldEffectArt
         d["Effect/Fishing/Ripple"] = Ripple;
         d["Effect/Spark"] = Spark;
         d["Effect/Select"] = SelectMarker;
+        d["Effect/Dust"] = Dust;
     }
 
     /// <summary>One leaf, centred on its pivot, for the game to flutter down from the crown.</summary>
@@ -90,6 +91,15 @@ internal static class WorldEffectArt
         shape.Close();
         using var arrow = shape.Detach();
         s.Body(arrow, Hex(0xFFFDF4), Hex(0xE9DEC4), 0.04f);
+        return s.Finish();
+    }
+
+    /// <summary>A soft puff of dust kicked up by a running cat; white, the game tints it the colour of the ground.</summary>
+    static ArtImage Dust()
+    {
+        using var s = new WorldSketch(-0.12f, -0.12f, 0.12f, 0.12f);
+        using var puff = Circle(0f, 0f, 0.09f);
+        s.FillSoft(puff, WithAlpha(SKColors.White, 0.85f), 0.03f);
         return s.Finish();
     }
 
