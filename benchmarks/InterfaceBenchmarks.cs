@@ -47,7 +47,8 @@ public class InterfaceBenchmarks
             WorkerManager.instance!.Recruit(worker, false);
             ui.ActiveNewWorkerUI(worker);
         }
-        for (var i = 0; i < 5; i++) Gauge(new Vector3(28f + 2f * i, 30f, 0f));
+        // real work gauges, long enough to outlast the run: they step once a second
+        for (var i = 0; i < 5; i++) TextEmitter.instance!.EmitGauge(new Vector3(28f + 2f * i, 27f, 27f), 100000f, 0.3f);
         for (var i = 0; i < 10; i++) FloatingText(new Vector3(26f + 1.2f * i, 34f, 0f), "+" + (i + 1));
         ui.Notice(5, "");
         PlayerData.PineCone += 1234;
@@ -79,17 +80,10 @@ public class InterfaceBenchmarks
             : new Sprite(path, 128, 128, new Vector2(0.5f), 2f);
     }
 
-    /// <summary>A work gauge over a worker: a track and its fill on a small world canvas.</summary>
-    static void Gauge(Vector3 at)
-    {
-        var canvas = Canvas.CreateWorld("Gauge", at, new Vector2(96f, 28f), 1f / 96f);
-        var track = UIWidgets.Picture(UIWidgets.Stretched(canvas.Transform, "Track"), "UI/bar_back");
-        var fill = UIWidgets.Picture(UIWidgets.Stretched(track.Transform, "Fill", 4f), "UI/bar_fill", sliced: false);
-        fill.Type = UIImageType.Filled;
-        fill.FillAmount = 0.6f;
-    }
-
-    /// <summary>A floating "+N" with an item icon over the map.</summary>
+    /// <summary>
+    /// A floating "+N" with an item icon over the map, standing still: a real one is gone after two
+    /// seconds, so these stand in for it (the real ones allocate nothing per frame either).
+    /// </summary>
     static void FloatingText(Vector3 at, string text)
     {
         var canvas = Canvas.CreateWorld("TextElement", at, new Vector2(120f, 48f), 1f / 96f);

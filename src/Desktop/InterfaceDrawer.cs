@@ -95,8 +95,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
         var effects = (c.FlipX ? SpriteEffects.FlipHorizontally : 0) | (c.FlipY ? SpriteEffects.FlipVertically : 0);
         if (c.Rotation == 0f)
         {
-            var dest = new Microsoft.Xna.Framework.Rectangle((int)MathF.Round(c.Rect.X), (int)MathF.Round(screen.Y - c.Rect.YMax),
-                (int)MathF.Round(c.Rect.Width), (int)MathF.Round(c.Rect.Height));
+            var dest = PixelRect(c.Rect, screen);
             if (dest.Width <= 0 || dest.Height <= 0) return;
             batch.Draw(texture, dest, source, WorldDrawer.Tint(c.Color), 0f, XVector2.Zero, effects, 0f);
             return;
@@ -109,9 +108,20 @@ public sealed class InterfaceDrawer : ITextMeasurer
         batch.Draw(texture, originScreen, source, WorldDrawer.Tint(c.Color), -c.Rotation * Mathf.Deg2Rad, local, scale, effects, 0f);
     }
 
+    // Both edges are rounded, not the edge and the width: the pieces of a sliced picture then meet
+    // without a one-pixel seam between them.
+    static Rectangle PixelRect(Engine.Rect r, Point screen)
+    {
+        var left = (int)MathF.Round(r.X);
+        var right = (int)MathF.Round(r.XMax);
+        var top = (int)MathF.Round(screen.Y - r.YMax);
+        var bottom = (int)MathF.Round(screen.Y - r.Y);
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
     void DrawSolid(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
-        var dest = new Rectangle((int)MathF.Round(c.Rect.X), (int)MathF.Round(screen.Y - c.Rect.YMax), (int)MathF.Round(c.Rect.Width), (int)MathF.Round(c.Rect.Height));
+        var dest = PixelRect(c.Rect, screen);
         if (dest.Width <= 0 || dest.Height <= 0) return;
         batch.Draw(pixel, dest, WorldDrawer.Tint(c.Color));
     }

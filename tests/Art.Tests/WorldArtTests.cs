@@ -21,7 +21,7 @@ public class WorldArtTests
         Assert.True(image.Width > 0 && image.Height > 0);
         Assert.Equal(image.Width * image.Height * 4, image.Pixels.Length);
         // Soft shadows and glows come at half resolution; everything else at 96 px per cell.
-        Assert.Equal(path.StartsWith("Shadow/") || path.EndsWith("/Glow") ? 48f : 96f, image.PixelsPerUnit);
+        Assert.Equal(path.StartsWith("Shadow/") || path == "Cat/shadow" || path.EndsWith("/Glow") ? 48f : 96f, image.PixelsPerUnit);
         Assert.InRange(image.PivotX, 0f, 1f);
         Assert.InRange(image.PivotY, 0f, 1f);
         Assert.True(WorldTestPicture.OpaqueCount(image) > 0, $"{path} is empty");

@@ -14,7 +14,7 @@ public class WorldLookTests
         static bool LaterFrame(string p) => (p.StartsWith("Tile/River/") || p.StartsWith("Tile/Pond/")) && !p.EndsWith("/0");
         int shown = 0;
         shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("NatureObject/")), "pinewhisker-sheet-nature.png", 96f, 6);
-        shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Shadow/")), "pinewhisker-sheet-shadows.png", 24f, 8);
+        shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Shadow/") || p == "Cat/shadow"), "pinewhisker-sheet-shadows.png", 24f, 8);
         shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Tile/") && !LaterFrame(p)), "pinewhisker-sheet-tiles.png", 96f, 16);
         shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Building/")), "pinewhisker-sheet-buildings.png", 40f, 6);
         shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Farm/") || p.StartsWith("Effect/") || p.StartsWith("World/")), "pinewhisker-sheet-farm.png", 64f, 8);

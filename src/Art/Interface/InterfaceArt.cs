@@ -64,6 +64,7 @@ public sealed class InterfaceArt : IArtProvider
         Add("UI/shadow", UiKitPainter.Shadow);
         Add("UI/tab", () => UiKitPainter.Tab(false));
         Add("UI/tab_selected", () => UiKitPainter.Tab(true));
+        Add("UI/sparkle", UiKitPainter.Sparkle);
         Add("UI/rays", UiGlowPainter.Rays);
         Add("UI/glow", UiGlowPainter.Glow);
         Add("UI/solid", UiGlowPainter.Solid);

@@ -299,6 +299,19 @@ internal static class UiKitPainter
         return Finish(pic, 30, 30, 30, 30);
     }
 
+    /// <summary>A white four-pointed twinkle in a soft glow, for particles that the game tints (a building's level-up).</summary>
+    public static ArtImage Sparkle()
+    {
+        const float d = 32;
+        using var pic = Picture(d, d);
+        var c = pic.Canvas;
+        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f))
+        using (var glow = new SKPaint { IsAntialias = true, Color = UiPalette.WithAlpha(SKColors.White, 0.45f), MaskFilter = blur })
+            c.DrawCircle(d / 2, d / 2, 7f, glow);
+        UiInk.Sparkle(c, d / 2, d / 2, 14f, SKColors.White);
+        return pic.Finish(Scale);
+    }
+
     /// <summary>A tab with rounded top corners; it tucks under the panel's top edge.</summary>
     public static ArtImage Tab(bool selected)
     {

@@ -94,12 +94,12 @@ internal static class WorldEffectArt
         return s.Finish();
     }
 
-    /// <summary>A soft puff of dust kicked up by a running cat; white, the game tints it the colour of the ground.</summary>
+    /// <summary>A soft puff of path dust kicked up by running paws.</summary>
     static ArtImage Dust()
     {
         using var s = new WorldSketch(-0.12f, -0.12f, 0.12f, 0.12f);
         using var puff = Circle(0f, 0f, 0.09f);
-        s.FillSoft(puff, WithAlpha(SKColors.White, 0.85f), 0.03f);
+        s.FillSoft(puff, WithAlpha(Hex(0xE9D3AE), 0.75f), 0.03f);
         return s.Finish();
     }
 

@@ -80,6 +80,8 @@ public static class WorldTilePaths
             d[Shadow(w, h)] = () => WorldGroundArt.Shadow(sw, sh);
         }
         d["Shadow/Ellipse"] = WorldGroundArt.ShadowEllipse;
+        // the cats stand on the same soft ellipse
+        d["Cat/shadow"] = WorldGroundArt.ShadowEllipse;
         d["Shadow/Drop"] = WorldGroundArt.ShadowDrop;
     }
 

@@ -40,6 +40,10 @@ public abstract class UIGraphic : Component, IColorTarget
     internal virtual bool HitTest(Vector2 screen)
     {
         var r = UIRect;
+        // A widget shrunk to nothing (waiting to pop in, or popped out) covers no point; without
+        // this its inverse scale would fold the whole screen onto its pivot.
+        var scale = r.Space.Scale;
+        if (scale.X == 0f || scale.Y == 0f) return false;
         return r.LocalRect.Contains(r.Space.ToLocal(screen));
     }
 }

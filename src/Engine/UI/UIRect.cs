@@ -154,6 +154,8 @@ public sealed class UIRect : Component, IAnchoredTarget
     public bool ContainsScreenPoint(Vector2 screen)
     {
         if (!ResolveNow()) return false;
+        var scale = Space.Scale;
+        if (scale.X == 0f || scale.Y == 0f) return false;
         return LocalRect.Contains(Space.ToLocal(screen));
     }
 

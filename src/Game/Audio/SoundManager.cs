@@ -1,24 +1,80 @@
+using System.Collections;
+using System.Numerics;
 using Pinewhisker.Engine;
 
 namespace Pinewhisker.Game;
 
 /// <summary>
-/// Music and sound effects. The clips are set on the scene object; playback is not built yet,
-/// so a call to play arrives and stays silent. The two switches of the settings are kept already:
-/// music and effects on or off, read when created and written the moment they change.
+/// Music and sound effects. One music player follows the day: the day track from the morning,
+/// the night track from the evening. Effects play on four small pools of players (placed in the
+/// world, interface, rare fanfares, meows); each pool is used in turn, so a new sound cuts off the
+/// oldest of its pool instead of piling up. Music and effects each have a switch that is saved.
+/// Without a sound device every call still runs and stays silent.
 /// </summary>
 public class SoundManager : Component
 {
     public static SoundManager? instance;
 
-    bool bgmIsOn = true;
-    bool fxIsOn = true;
+    public const string BgmKey = "bgmOn";
+    public const string FxKey = "fxOn";
+
+    /// <summary>Music as it starts with the game.</summary>
+    public const float LaunchMusicVolume = 1f;
+
+    /// <summary>Music switched on again in the settings is a little softer than at launch.</summary>
+    public const float SwitchedOnMusicVolume = 0.65f;
+
+    /// <summary>Item pick-ups closer together than this make one sound.</summary>
+    public const float ItemSoundGap = 0.05f;
+
+    // how many players each pool has
+    const int fxPoolSize = 6;
+    const int uiFxPoolSize = 4;
+    const int specialFxPoolSize = 2;
+    const int meowPoolSize = 2;
+
+    public AudioSource bgmPlayer = null!;
+    public AudioSource[] fxPlayers = [];
+    public AudioSource[] specialFxPlayer = [];
+    public AudioSource[] uiFxPlayers = [];
+    public AudioSource[] meowPlayers = [];
+
+    public int fxIndex, specialFxIndex, uiFxIndex;
+    public bool bgmIsOn = true, fxIsOn = true;
+    public int meowIndex;
+    public bool canPlayItemSound = true;
+
+    public AudioClip? bgm_Day, bgm_Night;
+    public AudioClip?[] sfx_Meow = [];
+
+    public AudioClip? sfx_ActionWood, sfx_ActionRock, sfx_ActionWeed, sfx_ActionBuild, sfx_ActionFishing,
+        sfx_ActionWater, sfx_ActionSweep, sfx_ActionFarmWater, sfx_ActionGrow, sfx_ActionHarvest;
+
+    public AudioClip?[] sfx_Kitchen = [], sfx_Workshop = [];
+
+    /// <summary>Gains: an item picked up, currency gained, energy restored.</summary>
+    public AudioClip? sfx_GetItem, sfx_GetMoney, sfx_GetPower;
+
+    public AudioClip? sfx_UI_Common, sfx_UI_Bubble, sfx_UI_Item, sfx_UI_Negative, sfx_UI_Tap, sfx_UI_Finger;
+
+    public AudioClip? sfx_LevelUp, sfx_BuildingLvUp, sfx_Warning;
 
     protected override void Awake()
     {
         instance = this;
-        bgmIsOn = Prefs.GetInt("bgmOn", 1) == 1;
-        fxIsOn = Prefs.GetInt("fxOn", 1) == 1;
+        LoadClips();
+        BuildPlayers();
+        bgmIsOn = ReadSwitch(BgmKey);
+        fxIsOn = ReadSwitch(FxKey);
+        bgmPlayer.Volume = bgmIsOn ? LaunchMusicVolume : 0f;
+    }
+
+    protected override void Start()
+    {
+        // Spatial sounds are heard from the listener the camera carries; until the camera brings
+        // one, the camera itself stands in.
+        if ((Audio.Listener == null || Audio.Listener.GameObject.IsDestroyed) && Camera.Main is { IsDestroyed: false } camera)
+            Audio.Listener = camera.Transform;
     }
 
     protected override void OnDestroy()
@@ -26,88 +82,181 @@ public class SoundManager : Component
         if (instance == this) instance = null;
     }
 
-    /// <summary>Any currency gain.</summary>
-    public AudioClip? sfx_GetMoney;
-
-    /// <summary>Confirming, opening a menu, a successful action.</summary>
-    public AudioClip? sfx_UI_Common;
-
-    /// <summary>Choosing an entry in a list.</summary>
-    public AudioClip? sfx_UI_Item;
-
-    /// <summary>Cancelling, closing a panel, declining.</summary>
-    public AudioClip? sfx_UI_Negative;
-
-    /// <summary>Switching a tab.</summary>
-    public AudioClip? sfx_UI_Tap;
-
-    /// <summary>A tap on the map.</summary>
-    public AudioClip? sfx_UI_Finger;
-
-    /// <summary>A camp or worker level-up (the fanfare pool).</summary>
-    public AudioClip? sfx_LevelUp;
-
-    /// <summary>A building level-up is paid.</summary>
-    public AudioClip? sfx_BuildingLvUp;
-
-    /// <summary>A refused action.</summary>
-    public AudioClip? sfx_Warning;
-
-    /// <summary>Music on; written to "bgmOn" (1 on, 0 off).</summary>
     public bool BgmIsOn
     {
         get => bgmIsOn;
         set
         {
             bgmIsOn = value;
-            Prefs.SetInt("bgmOn", value ? 1 : 0);
+            // the track goes on underneath, so switching back on resumes it where it is
+            bgmPlayer.Volume = value ? SwitchedOnMusicVolume : 0f;
+            Prefs.SetInt(BgmKey, value ? 1 : 0);
             Prefs.Flush();
         }
     }
 
-    /// <summary>Effects on; written to "fxOn" (1 on, 0 off).</summary>
     public bool FxIsOn
     {
         get => fxIsOn;
         set
         {
             fxIsOn = value;
-            Prefs.SetInt("fxOn", value ? 1 : 0);
+            Prefs.SetInt(FxKey, value ? 1 : 0);
             Prefs.Flush();
         }
     }
 
+    /// <summary>A saved switch: 1 on, 0 off; anything else is not ours, so it is logged and read as on.</summary>
+    static bool ReadSwitch(string key)
+    {
+        var value = Prefs.GetInt(key, 1);
+        if (value is 0 or 1) return value == 1;
+        Log.Write($"bad saved {key} {value}, switched on");
+        return true;
+    }
+
     /// <summary>The day music, from the start.</summary>
-    public void OnDay() { }
+    public void OnDay() => PlayMusic(bgm_Day);
 
     /// <summary>The night music, from the start (it begins already at the evening).</summary>
-    public void OnNight() { }
+    public void OnNight() => PlayMusic(bgm_Night);
+
+    void PlayMusic(AudioClip? clip)
+    {
+        bgmPlayer.Clip = clip;
+        bgmPlayer.Play();
+    }
+
+    /// <summary>An effect placed at a world position: heard louder the nearer it is to the listener.</summary>
+    public void PlaySpatialFx(AudioClip? clip, Vector3 position)
+    {
+        if (!fxIsOn || clip == null || fxPlayers.Length == 0) return;
+        var player = fxPlayers[fxIndex];
+        player.Transform.Position = position;
+        PlayOn(player, clip);
+        fxIndex = (fxIndex + 1) % fxPlayers.Length;
+    }
 
     /// <summary>Plays an interface effect on the next player of the interface pool.</summary>
-    public void PlayUIFx(AudioClip? clip) { }
+    public void PlayUIFx(AudioClip? clip)
+    {
+        if (!fxIsOn || clip == null || uiFxPlayers.Length == 0) return;
+        PlayOn(uiFxPlayers[uiFxIndex], clip);
+        uiFxIndex = (uiFxIndex + 1) % uiFxPlayers.Length;
+    }
 
-    /// <summary>Plays a rare fanfare (a level-up) on the next player of its own pool.</summary>
-    public void PlayLowFrequencyFx(AudioClip? clip) { }
+    /// <summary>A rare fanfare (level-ups) on its own small pool, so interface taps never cut it off.</summary>
+    public void PlayLowFrequencyFx(AudioClip? clip)
+    {
+        if (!fxIsOn || clip == null || specialFxPlayer.Length == 0) return;
+        PlayOn(specialFxPlayer[specialFxIndex], clip);
+        specialFxIndex = (specialFxIndex + 1) % specialFxPlayer.Length;
+    }
 
-    /// <summary>One of the meows, on the next meow player.</summary>
-    public void PlayRandomMeow() { }
-    // The work sounds, the energy sound and the interface sounds the workers use.
-    public AudioClip? sfx_ActionFishing;
-    public AudioClip? sfx_ActionWater;
-    public AudioClip? sfx_ActionSweep;
-    public AudioClip? sfx_ActionFarmWater;
-    public AudioClip? sfx_ActionGrow;
-    public AudioClip? sfx_ActionHarvest;
-    public AudioClip? sfx_GetPower;
+    /// <summary>One of the meows, drawn at random, on the meow pool.</summary>
+    public void PlayRandomMeow()
+    {
+        if (!fxIsOn || meowPlayers.Length == 0) return;
+        var clip = Pick(sfx_Meow);
+        if (clip == null) return;
+        PlayOn(meowPlayers[meowIndex], clip);
+        meowIndex = (meowIndex + 1) % meowPlayers.Length;
+    }
 
-    // The work sounds of the map's objects.
-    public AudioClip? sfx_ActionWood;
-    public AudioClip? sfx_ActionRock;
-    public AudioClip? sfx_ActionWeed;
+    /// <summary>The pick-up sound; many items gathered in one sweep make one sound.</summary>
+    public void PlayGetItem(Vector3 position)
+    {
+        if (!fxIsOn || !canPlayItemSound) return;
+        PlaySpatialFx(sfx_GetItem, position);
+        canPlayItemSound = false;
+        if (IsActiveAndEnabled) StartRoutine(ItemSoundPause());
+        else canPlayItemSound = true;
+    }
 
-    /// <summary>Plays an effect placed at a world position on the next player of the world pool.</summary>
-    public void PlaySpatialFx(AudioClip? clip, System.Numerics.Vector3 position) { }
+    IEnumerator ItemSoundPause()
+    {
+        yield return Wait.Seconds(ItemSoundGap);
+        canPlayItemSound = true;
+    }
 
-    /// <summary>The pick-up sound of an item gathered from the ground, where it lay.</summary>
-    public void PlayGetItem(System.Numerics.Vector3 position) { }
+    public AudioClip? GetRandomKitchenClip() => Pick(sfx_Kitchen);
+
+    public AudioClip? GetRandomWorkshopClip() => Pick(sfx_Workshop);
+
+    static AudioClip? Pick(AudioClip?[] clips) => clips.Length == 0 ? null : clips[Rng.Range(0, clips.Length - 1)];
+
+    // A player still sounding is cut off: it is the oldest of its pool.
+    static void PlayOn(AudioSource player, AudioClip clip)
+    {
+        if (player.IsPlaying) player.Stop();
+        player.Clip = clip;
+        player.Play();
+    }
+
+    void LoadClips()
+    {
+        bgm_Day = Audio.LoadClip("bgm_Day");
+        bgm_Night = Audio.LoadClip("bgm_Night");
+        sfx_Meow = Numbered("sfx_Meow", 3);
+        sfx_ActionWood = Audio.LoadClip("sfx_ActionWood");
+        sfx_ActionRock = Audio.LoadClip("sfx_ActionRock");
+        sfx_ActionWeed = Audio.LoadClip("sfx_ActionWeed");
+        sfx_ActionBuild = Audio.LoadClip("sfx_ActionBuild");
+        sfx_ActionFishing = Audio.LoadClip("sfx_ActionFishing");
+        sfx_ActionWater = Audio.LoadClip("sfx_ActionWater");
+        sfx_ActionSweep = Audio.LoadClip("sfx_ActionSweep");
+        sfx_ActionFarmWater = Audio.LoadClip("sfx_ActionFarmWater");
+        sfx_ActionGrow = Audio.LoadClip("sfx_ActionGrow");
+        sfx_ActionHarvest = Audio.LoadClip("sfx_ActionHarvest");
+        sfx_Kitchen = Numbered("sfx_Kitchen", 3);
+        sfx_Workshop = Numbered("sfx_Workshop", 3);
+        sfx_GetItem = Audio.LoadClip("sfx_GetItem");
+        sfx_GetMoney = Audio.LoadClip("sfx_GetMoney");
+        sfx_GetPower = Audio.LoadClip("sfx_GetPower");
+        sfx_UI_Common = Audio.LoadClip("sfx_UI_Common");
+        sfx_UI_Bubble = Audio.LoadClip("sfx_UI_Bubble");
+        sfx_UI_Item = Audio.LoadClip("sfx_UI_Item");
+        sfx_UI_Negative = Audio.LoadClip("sfx_UI_Negative");
+        sfx_UI_Tap = Audio.LoadClip("sfx_UI_Tap");
+        sfx_UI_Finger = Audio.LoadClip("sfx_UI_Finger");
+        sfx_LevelUp = Audio.LoadClip("sfx_LevelUp");
+        sfx_BuildingLvUp = Audio.LoadClip("sfx_BuildingLvUp");
+        sfx_Warning = Audio.LoadClip("sfx_Warning");
+    }
+
+    /// <summary>Clips kept as a family: "sfx_Meow0", "sfx_Meow1", ...; missing ones are left out.</summary>
+    static AudioClip?[] Numbered(string name, int count)
+    {
+        var list = new List<AudioClip?>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var clip = Audio.LoadClip(name + i);
+            if (clip != null) list.Add(clip);
+        }
+        return [.. list];
+    }
+
+    void BuildPlayers()
+    {
+        bgmPlayer = Player("Bgm", spatial: false);
+        bgmPlayer.Loop = true;
+        fxPlayers = Pool("Fx", fxPoolSize, spatial: true);
+        specialFxPlayer = Pool("SpecialFx", specialFxPoolSize, spatial: false);
+        uiFxPlayers = Pool("UIFx", uiFxPoolSize, spatial: false);
+        meowPlayers = Pool("Meow", meowPoolSize, spatial: false);
+    }
+
+    AudioSource[] Pool(string name, int size, bool spatial)
+    {
+        var pool = new AudioSource[size];
+        for (var i = 0; i < size; i++) pool[i] = Player(name + i, spatial);
+        return pool;
+    }
+
+    AudioSource Player(string name, bool spatial)
+    {
+        var source = new GameObject(name, Transform).AddComponent<AudioSource>();
+        source.Spatial = spatial;
+        return source;
+    }
 }

@@ -8,11 +8,15 @@ public static class GameBoot
     public const int TitleScene = 0;
     public const int GameScene = 1;
 
+    /// <summary>A development scene with every widget over the map on show (never opened by the game).</summary>
+    public const int FeedbackShowcaseScene = 90;
+
     /// <summary>
     /// A development aid: set to "1" to open the camp directly instead of the title (screenshots,
     /// trying out the interface).
     /// </summary>
     public const string SceneVariable = "PINEWHISKER_SCENE";
+
     /// <summary>A development scene with the cats on show in every look and activity (never opened by the game).</summary>
     public const int CharacterShowcaseScene = 91;
 
@@ -23,12 +27,14 @@ public static class GameBoot
     public static void Register()
     {
         Assets.AddTextAssembly(GameAssembly.Assembly);
+        FeedbackAssets.Register();
         InterfaceAssets.Register();
         WorldAssets.Register();
         CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         SceneLoader.Register(CharacterShowcaseScene, CharacterShowcase.Build);
+        SceneLoader.Register(FeedbackShowcaseScene, FeedbackShowcase.Build);
         StandInAssets.RegisterMissing();
     }
 }

@@ -29,6 +29,7 @@ public static class GameScene
         BuildManagers();
         BuildWorld();
         BuildClock();
+        BuildFeedback();
         BuildDebugTool();
         BuildCamera();
         BuildTouch();
@@ -90,6 +91,34 @@ public static class GameScene
     }
 
     /// <summary>
+    /// The maker of floating texts, gauges and coins (which fly on the panels' layer to the header's
+    /// counters), the button ring the buildings and the river open, and the panels' explanation
+    /// bubble on a screen layer of its own above the panels.
+    /// </summary>
+    static void BuildFeedback()
+    {
+        var emitter = Manager<TextEmitter>();
+        var ring = Assets.Instantiate(FeedbackAssets.ObjectInterfacePath)?.GetComponent<UI_ObjectInterface>();
+        if (UIManager.instance is { } ui)
+        {
+            ui.objectInterface = ring;
+            emitter.cameraSpace = ui.cameraSpace;
+            emitter.pineConeTr = CounterIcon(ui.txt_PineCone);
+            emitter.goldConeTr = CounterIcon(ui.txt_GoldCone);
+        }
+        var explainLayer = Canvas.CreateScreen("Explain Layer", 35);
+        Assets.Instantiate(FeedbackAssets.ExplainBubblePath, explainLayer.Transform);
+    }
+
+    /// <summary>The cone on a currency counter: the "Icon" beside its amount, found from the amount upwards.</summary>
+    static Transform? CounterIcon(UIText? amount)
+    {
+        for (var t = amount?.Transform; t != null; t = t.Parent)
+            if (t.Find("Icon") is { } icon) return icon;
+        return amount?.Transform;
+    }
+
+    /// <summary>
     /// The panels that open by themselves at start: the update notes (they decide at their start,
     /// after the driver's, whether this player has seen them). A development run may also ask for
     /// a showcase of the interface.
@@ -118,7 +147,7 @@ public static class GameScene
     /// <summary>The touch surface behind the interface; it takes the main camera when it is created.</summary>
     static void BuildTouch() => Manager<InputHandler>();
 
-    /// <summary>A black veil over the screen that clears as the camp appears; it lets every touch through.</summary>
+    /// <summary>A black veil over the screen that clears (in real time, whatever the time scale) as the camp appears; it lets every touch through.</summary>
     static void BuildFadeIn()
     {
         var canvas = Canvas.CreateScreen("Fade", 1000);
@@ -127,7 +156,7 @@ public static class GameScene
         var veil = veilObject.AddComponent<UIImage>();
         veil.Color = Color.Black;
         veil.RaycastTarget = false;
-        veil.Tween().FadeTo(0f, fadeInSeconds).OnComplete(() => GameObject.Destroy(canvas.GameObject));
+        veil.Tween().Unscaled().FadeTo(0f, fadeInSeconds).OnComplete(() => GameObject.Destroy(canvas.GameObject));
     }
 
     static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();

@@ -119,7 +119,7 @@ public sealed class InterfaceShowcase : Component
         string[] names = ["까망이", "삼색이", "호랭이"];
         for (var i = 0; i < looks.Length && workers.WorkerCount < WorkerManager.workerCountMax; i++)
         {
-            var worker = new Worker();
+            var worker = (ResourceLoader.instance ?? new ResourceLoader()).LoadWorkerObject();
             worker.SetLookID(looks[i]);
             worker.SetName(names[i]);
             workers.Recruit(worker, false);

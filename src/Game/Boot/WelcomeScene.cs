@@ -141,7 +141,7 @@ public static class WelcomeScene
         veilObject.AddComponent<UIRect>().Stretch();
         var veil = veilObject.AddComponent<UIImage>();
         veil.Color = new Color(0f, 0f, 0f, 0f);
-        veil.Tween().FadeTo(1f, fadeOutSeconds).OnComplete(() => SceneLoader.LoadAsync(GameBoot.GameScene));
+        veil.Tween().Unscaled().FadeTo(1f, fadeOutSeconds).OnComplete(() => SceneLoader.LoadAsync(GameBoot.GameScene));
     }
 
     static string PressLabel(int presses) => presses == 0 ? "시작하자냥" : $"눌렀다냥 × {presses}";

@@ -1,6 +1,6 @@
 namespace Pinewhisker.Game;
 
-/// <summary>The icon of a button or bubble; each is the picture "Icon/" and its name.</summary>
+/// <summary>The icon of a ring button or a bubble; each one's picture is "Icon/" + its name.</summary>
 public enum ActionIconType
 {
     Cancel = 0,

@@ -102,6 +102,7 @@ public partial class UIManager
         if (previous >= 0 && previous < workerSlot.Length && previous < slotSiblingIndex.Length)
             workerSlot[previous].Transform.SetSiblingIndex(slotSiblingIndex[previous]);
         selectedWorkerIndex = index;
+        WorkerManager.instance?.SelectWorker(index);
         if (!isExpanded)
         {
             // collapsed, the row shows the selected worker alone

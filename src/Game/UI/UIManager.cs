@@ -34,6 +34,9 @@ public partial class UIManager : Component
     /// <summary>The hand of the day's clock beside the header; the clock turns it.</summary>
     public Transform? clockArrow;
 
+    /// <summary>The ring of buttons around a selected building or river cell.</summary>
+    public UI_ObjectInterface? objectInterface;
+
     GameObject? currentPanel;
 
     public GameObject? go_BuildNew;

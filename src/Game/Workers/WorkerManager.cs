@@ -31,15 +31,20 @@ public partial class WorkerManager : Component
 
     static readonly WaitSeconds regenTick = Wait.Seconds(1f);
 
+    Action? onQuit;
+
     protected override void Awake()
     {
         instance = this;
         fireReservation = null;
         for (int i = 0; i < workerCountMax; i++) reservations[i] = MakeReservation(i);
+        onQuit = OnApplicationQuit;
+        App.Quitting += onQuit;
     }
 
     protected override void OnDestroy()
     {
+        App.Quitting -= onQuit;
         if (instance == this) instance = null;
     }
 

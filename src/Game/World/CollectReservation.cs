@@ -51,6 +51,7 @@ public class CollectReservation : Component
     /// <summary>The player touched a collectable in collect mode while this queue's worker is selected.</summary>
     public void OnClickTarget(Collectable target)
     {
+        Prune();
         var sound = SoundManager.instance;
         if (RemoveTarget(target) || currentReservationCount >= reservationMax)
         {
@@ -108,6 +109,7 @@ public class CollectReservation : Component
     /// </summary>
     public bool LetsGoNext(float timeDelay)
     {
+        Prune();
         if (currentReservationCount == 0) return false;
         if (nextRoutine != null) StopRoutine(nextRoutine);
         nextRoutine = null;
@@ -122,6 +124,7 @@ public class CollectReservation : Component
     {
         if (timeDelay > 0f) yield return timeDelay == nextTargetDelay ? nextDelay : Wait.Seconds(timeDelay);
         nextRoutine = null;
+        Prune();
         if (currentReservationCount == 0 || referecedWorker == null) yield break;
         var head = targetList[0]!;
         if (!head.TryCollect(referecedWorker)) CollectEndOrCancel(head);
@@ -144,6 +147,12 @@ public class CollectReservation : Component
     public void RefreshShow()
     {
         if (!isShowing) return;
+        for (int i = 0; i < currentReservationCount; i++)
+            if (targetList[i] is Component { IsDestroyed: true })
+            {
+                Prune();
+                return;
+            }
         for (int i = 0; i < reservationMax; i++)
         {
             var label = orderTextList[i];
@@ -202,6 +211,22 @@ public class CollectReservation : Component
     {
         isCancelActive = false;
         HideCancel();
+    }
+
+    /// <summary>
+    /// Drops targets that have gone from the map while queued (a flower dug up, a bush cleared by other
+    /// means): nothing can be done with them, and asking where they are would fail.
+    /// </summary>
+    void Prune()
+    {
+        bool changed = false;
+        for (int i = currentReservationCount - 1; i >= 0; i--)
+        {
+            if (targetList[i] is not Component { IsDestroyed: true }) continue;
+            RemoveAt(i);
+            changed = true;
+        }
+        if (changed) RefreshShow();
     }
 
     int IndexOf(Collectable target)

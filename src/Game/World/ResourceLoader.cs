@@ -171,4 +171,29 @@ public class ResourceLoader
         }
         return drop;
     }
+
+    /// <summary>A tappable bubble two cells above a point, announced by the bubble sound from there.</summary>
+    public UI_EventBubble? GetEventBubble(Vector3 worldPos)
+    {
+        if (SoundManager.instance is { } sound) sound.PlaySpatialFx(sound.sfx_UI_Bubble, worldPos);
+        var bubble = Assets.Instantiate(FeedbackAssets.EventBubblePath, worldPos + new Vector3(0f, 2f, 0f));
+        return bubble?.GetComponent<UI_EventBubble>();
+    }
+
+    /// <summary>
+    /// A speech bubble four cells above <paramref name="parent"/>, carried by it, drawn at
+    /// <paramref name="sortOrder"/>; announced by the bubble sound from the parent's place.
+    /// </summary>
+    public UI_TextBubble? GetTextBubble(Transform parent, int sortOrder)
+    {
+        var at = parent.Position;
+        if (SoundManager.instance is { } sound) sound.PlaySpatialFx(sound.sfx_UI_Bubble, at);
+        var bubble = Assets.Instantiate(FeedbackAssets.TextBubblePath);
+        if (bubble == null) return null;
+        bubble.Transform.SetParent(parent, true);
+        bubble.Transform.Position = at + new Vector3(0f, 4f, 0f);
+        var canvas = bubble.GetComponent<Canvas>();
+        if (canvas != null) canvas.SortOrder = sortOrder;
+        return bubble.GetComponent<UI_TextBubble>();
+    }
 }

@@ -241,6 +241,22 @@ public class RoutingTests
         Assert.Equal(["press 1", "drag 1", "cancel 1"], world.Events);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]   // waiting to pop in
+    [InlineData(0f, 1f)]   // squashed flat on one axis
+    public void AWidgetShrunkToNothingCatchesNoPress(float scaleX, float scaleY)
+    {
+        var clicks = 0;
+        var button = UIKit.Button(canvas.Transform, "ring", new Vector2(100, 100), new Vector2(80, 40), () => clicks++);
+        button.Transform.LocalScale = new Vector3(scaleX, scaleY, 1f);
+
+        UIKit.Tap(new Vector2(640, 360));   // far from where the button would stand
+        UIKit.Tap(new Vector2(100, 100));   // right on its pivot
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(["press 0", "release 0", "press 0", "release 0"], world.Events);
+    }
+
     sealed class SurfaceComponent : Component, IWorldPointerHandler
     {
         public int Presses;

@@ -53,4 +53,20 @@ public sealed class WelcomeSceneTests
         game.TapScreen(new System.Numerics.Vector2(rect.XMax + 40, rect.Center.Y));
         Assert.Equal(0, game.store.GetInt(WelcomeScene.PressesKey));
     }
+
+    [Fact]
+    public void ASecondTapDuringTheFadeCountsNothingAndTheCampOpensOnce()
+    {
+        // past the tutorial, so entering the camp keeps the store (a new camp starts from a wiped one)
+        var game = new GameHarness().PastTutorial().BootTitle();
+        game.StepSeconds(1f);
+        var centre = StartButton().GetComponent<UIRect>()!.ScreenRect.Center;
+        game.TapScreen(centre);
+        game.TapScreen(centre);
+        game.StepSeconds(WelcomeScene.fadeOutSeconds + 0.1f);
+
+        Assert.Equal(1, game.store.GetInt(WelcomeScene.PressesKey));
+        Assert.Equal(GameBoot.GameScene, SceneLoader.CurrentIndex);
+        Assert.Same(InputHandler.instance, Input.WorldSurface);
+    }
 }

@@ -227,7 +227,7 @@ public class LoadTests
     [Fact]
     public void ARecordKeepsWhatItCanRead()
     {
-        var cat = new Worker();
+        var cat = ResourceLoader.instance!.LoadWorkerObject();
         Assert.False(cat.LoadFromString("나비,two,3,8,7,6,5,14,12"));
         Assert.Equal("나비,1,3,8,7,6,5,14,12", cat.GetSaveString());
         Assert.True(cat.LoadFromString("호두,4,0,30,11,10,13,11,500"));

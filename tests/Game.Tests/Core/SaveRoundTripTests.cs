@@ -1,8 +1,66 @@
+using Pinewhisker.Engine;
+
 namespace Pinewhisker.Game.Tests;
 
 [Collection("Game")]
 public class SaveRoundTripTests
 {
+    [Fact]
+    public void AFullSaveSurvivesTheSaveFileOnDisk()
+    {
+        var first = new CampHarness();
+        first.store.SetString("camp_name", "솔숲캠프");
+        first.Load();
+        PlayerData.PineCone = 5000;
+        PlayerData.PineCone -= 1234;
+        PlayerData.GainCampExp(15);
+        PlayerData.AddItem(new Item(0, 30));
+        PlayerData.OnGuestVisit(3);
+        PlayerData.ResearchLvUp_Education();
+        var cat = first.NewWorker();
+        cat.LoadFromString("나비,3,17,9,8,7,14,6,11");
+        first.workers.Recruit(cat, true);
+        var saved = first.Snapshot();
+
+        // every key of the camp goes through the save file and back
+        var dir = Directory.CreateTempSubdirectory("pinewhisker-save-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "save.db");
+            using (var disk = SqliteStore.Open(path))
+            {
+                foreach (var key in first.store.Keys)
+                {
+                    var text = first.store.GetString(key, "\u0000");
+                    if (text != "\u0000") disk.SetString(key, text);
+                    else disk.SetInt(key, first.store.GetInt(key));
+                }
+                disk.Flush();
+            }
+            var reloaded = new MemoryStore();
+            using (var disk = SqliteStore.Open(path))
+            {
+                foreach (var key in first.store.Keys)
+                {
+                    Assert.True(disk.HasKey(key), key);
+                    var text = disk.GetString(key, "\u0000");
+                    if (text != "\u0000") reloaded.SetString(key, text);
+                    else reloaded.SetInt(key, disk.GetInt(key));
+                }
+                Assert.Equal(first.store.Count, disk.Count);
+            }
+
+            var next = new CampHarness(reloaded);
+            next.Load();
+            Assert.Equal(3766, PlayerData.PineCone);
+            Assert.Equal("솔숲캠프", reloaded.GetString("camp_name"));
+            Assert.Equal(CollectType.Own, PlayerData.currentCollectState[3]);
+            Assert.Equal(2, next.workers.workerList.Count);
+            Assert.Equal(saved, next.Snapshot());
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+
     [Fact]
     public void AFullSaveComesBackAsItWasLeft()
     {

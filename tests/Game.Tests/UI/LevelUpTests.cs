@@ -114,7 +114,7 @@ public class LevelUpTests
     [Fact]
     public void AWorkerCardShowsTheWorkerAndIsDismissedTheSameWay()
     {
-        var worker = new Worker();
+        var worker = ResourceLoader.instance!.LoadWorkerObject();
         worker.SetName("삼색이");
         worker.SetLookID(5);
 

@@ -26,7 +26,7 @@ public class WorkerRowTests
     {
         for (var i = 0; i < count; i++)
         {
-            var worker = new Worker();
+            var worker = ResourceLoader.instance!.LoadWorkerObject();
             worker.SetLookID(i + 1);
             WorkerManager.instance!.Recruit(worker, false);
             UI.ActiveNewWorkerUI(worker);

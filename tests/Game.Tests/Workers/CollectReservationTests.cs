@@ -9,8 +9,7 @@ public class CollectReservationTests
 
     void CollectMode()
     {
-        camp.ui.inputMode = WorldInputMode.Collect;
-        camp.workers.ShowCollectionReservation(true);
+        camp.ui.SetCollectMode();
     }
 
     string[] Labels(int worker = 0) =>
@@ -55,7 +54,7 @@ public class CollectReservationTests
         Assert.Equal(5, Queue().Count);
         Assert.False(Queue().Contains(sixth));
         Assert.False(sixth.IsAllocated());
-        Assert.Equal(-1, camp.ui.noticeType);
+        Assert.Equal(-1, camp.NoticeNumber);
     }
 
     [Fact]
@@ -69,8 +68,8 @@ public class CollectReservationTests
 
         camp.Tap(tree);
 
-        Assert.Equal(4, camp.ui.noticeType);
-        Assert.Equal("이미 다른 근로자에 예약되어 있다냥.", camp.ui.noticeText);
+        Assert.Equal(4, camp.NoticeNumber);
+        Assert.Equal("이미 다른 근로자에 예약되어 있다냥.", camp.NoticeText);
         Assert.Equal(0, Queue(0).Count);
         Assert.Same(other, tree.allocatedWorker);
         Assert.True(Queue(other.Index).Contains(tree));
@@ -119,8 +118,8 @@ public class CollectReservationTests
         Assert.True(camp.StepUntil(() => a.successes == 1, 20f));
 
         Assert.True(camp.StepUntil(() => b.tries == 1, 1f));
-        Assert.Equal(8, camp.ui.noticeType);
-        Assert.Equal("액션에 필요한 도구가 부족하다냥. (낚싯대1개)", camp.ui.noticeText);
+        Assert.Equal(8, camp.NoticeNumber);
+        Assert.Equal("액션에 필요한 도구가 부족하다냥. (낚싯대1개)", camp.NoticeText);
         Assert.False(Queue().Contains(b));
         Assert.False(b.IsAllocated());
         Assert.Equal(0, c.tries);
@@ -138,7 +137,7 @@ public class CollectReservationTests
 
         camp.Tap(a);
 
-        Assert.Equal(8, camp.ui.noticeType);
+        Assert.Equal(8, camp.NoticeNumber);
         Assert.Equal(0, Queue().Count);
         Assert.False(a.IsAllocated());
         Assert.Equal(WorkerState.Idle, camp.Boss.CurrentState);
@@ -194,5 +193,22 @@ public class CollectReservationTests
         Assert.False(Queue(0).isShowing);
         Assert.All(Queue(0).orderTextList, l => Assert.False(l!.IsShown));
         Assert.True(Queue(other.Index).isShowing);
+    }
+
+    [Fact]
+    public void ATargetThatLeftTheMapWhileQueuedIsDropped()
+    {
+        CollectMode();
+        var a = camp.Collectable(50, 30);
+        var b = camp.Collectable(44, 20);
+        var c = camp.Collectable(40, 20);
+        camp.Tap(a);
+        camp.Tap(b);
+        Pinewhisker.Engine.GameObject.DestroyImmediate(b.GameObject);
+
+        camp.Tap(c);
+
+        Assert.Equal(2, Queue().Count);
+        Assert.Equal(["1@50.5", "2@40.5", "-", "-", "-"], Labels());
     }
 }

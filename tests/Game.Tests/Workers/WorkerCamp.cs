@@ -108,6 +108,28 @@ sealed class WorkerCamp
 
     public int InHand(int id) => PlayerData.itemList.containItems.FirstOrDefault(i => i.ID == id)?.Count ?? 0;
 
+    /// <summary>The notice line as the player reads it; empty when none has been shown (or it was cleared).</summary>
+    public string NoticeText => ui.txt_Notice?.Text ?? "";
+
+    /// <summary>The number in the notice table of the notice shown, −1 for none.</summary>
+    public int NoticeNumber
+    {
+        get
+        {
+            var text = NoticeText;
+            int found = -1;
+            for (int i = 0; i < TextManager.noticeMsg.Length; i++)
+                if (text.Length > 0 && text.StartsWith(TextManager.noticeMsg[i], StringComparison.Ordinal)
+                    && (found < 0 || TextManager.noticeMsg[i].Length > TextManager.noticeMsg[found].Length)) found = i;
+            return found;
+        }
+    }
+
+    public void ClearNotice()
+    {
+        if (ui.txt_Notice != null) ui.txt_Notice.Text = "";
+    }
+
     /// <summary>The store's whole content, for comparing two moments.</summary>
     public Dictionary<string, string> Snapshot()
     {

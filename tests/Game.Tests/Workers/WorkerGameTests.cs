@@ -47,6 +47,44 @@ public class WorkerGameTests
         Assert.Equal(AnimationStateType.Idle, boss.charRenderer!.currentState);
     }
 
+    [Fact]
+    public void ATreeQueuedInCollectModeIsFelledWithTheAxeAndTheQuestsHearOfIt()
+    {
+        game.Boot();
+        var boss = Workers.Ceo;
+        var tree = NearestTree(boss.Position2D);
+        var felled = new List<NatureObjectType>();
+        QuestManager.instance!.onCollectNature += felled.Add;
+        int logs = 0;
+        ResourceLoader.instance!.onDropItem += (item, _, _) => logs += item.ID == 0 ? 1 : 0;
+        UIManager.instance!.SetCollectMode();
+
+        Workers.OnClickNatureObjectInCollectionMode(tree);
+
+        Assert.Equal(WorkerState.Work, boss.CurrentState);
+        Assert.Equal(11, boss.HoldingTool!.ID);
+        Assert.True(Workers.reservations[0].isShowing);
+        for (int i = 0; i < 60 * 40 && felled.Count == 0; i++) game.Step();
+
+        Assert.Equal([NatureObjectType.Tree], felled);
+        Assert.InRange(logs, 10, 40); // one a second of work and ten at the end (a syrup may stand in for one)
+        Assert.Equal(18, boss.CurrentEnergy);
+        Assert.Equal(0, Workers.reservations[0].Count);
+        game.Step(2);
+        Assert.Equal(WorkerState.Idle, boss.CurrentState);
+        Assert.Null(boss.HoldingTool);
+        Assert.Equal(1, PlayerData.itemList.containItems.First(i => i.ID == 11).Count);
+        game.StepSeconds(1.5f);
+        Assert.True(tree.IsDestroyed);
+    }
+
+    static N_Tree NearestTree(Vector2 from)
+    {
+        var trees = new List<N_Tree>();
+        Pinewhisker.Engine.Scene.Current.FindAll(trees);
+        return trees.OrderBy(t => Vector2.Distance(new Vector2(t.Transform.Position.X, t.Transform.Position.Y), from)).First();
+    }
+
     // a walkable cell some way off whose neighbours are walkable too
     static Vector2 FarWalkableCell(World world, Vector2 from)
     {

@@ -43,8 +43,8 @@ public class WorkerOrderTests
 
         Assert.False(Give(order));
 
-        Assert.Equal(notice, camp.ui.noticeType);
-        Assert.Equal(text, camp.ui.noticeText);
+        Assert.Equal(notice, camp.NoticeNumber);
+        Assert.Equal(text, camp.NoticeText);
         Assert.Equal(WorkerState.Idle, camp.Boss.CurrentState);
         Assert.Equal(energy, camp.Boss.CurrentEnergy);
         Assert.Null(camp.Boss.HoldingTool);
@@ -62,7 +62,7 @@ public class WorkerOrderTests
 
         Assert.False(camp.workers.TryFishing(river + new Vector3(0f, 3f, 0f), camp.Boss));
 
-        Assert.Equal("액션에 필요한 도구가 부족하다냥. (낚싯대1개)", camp.ui.noticeText);
+        Assert.Equal("액션에 필요한 도구가 부족하다냥. (낚싯대1개)", camp.NoticeText);
         Assert.Equal(1, PlayerData.itemList.GetItemCountForQuest(14));
     }
 
@@ -73,11 +73,11 @@ public class WorkerOrderTests
         Assert.True(camp.workers.TryCollectAction(camp.Collectable(40, 30).recipe, camp.Boss));
 
         Assert.False(camp.workers.TryFishing(river, camp.Boss));
-        Assert.Equal("선택된 근로자는 지금 바쁘다냥.", camp.ui.noticeText);
+        Assert.Equal("선택된 근로자는 지금 바쁘다냥.", camp.NoticeText);
 
-        camp.ui.noticeType = -1;
+        camp.ClearNotice();
         Assert.False(camp.workers.TryMove(new Vector2(10.5f, 10.5f)));
-        Assert.Equal(-1, camp.ui.noticeType);
+        Assert.Equal(-1, camp.NoticeNumber);
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public class WorkerOrderTests
         else WorkerManager.fireReservation = other;
 
         Assert.False(camp.workers.TryCollectAction(camp.Collectable(40, 30).recipe, other));
-        Assert.Equal(0, camp.ui.noticeType);
+        Assert.Equal(0, camp.NoticeNumber);
         Assert.False(camp.workers.TryEatAction(new Item(21, 1)));
         Assert.False(camp.workers.TryMove(new Vector2(10.5f, 10.5f)));
         Assert.Equal(WorkerState.Idle, other.CurrentState);
@@ -175,8 +175,8 @@ public class WorkerOrderTests
         Assert.Equal(32, camp.drops[0].item.ID);
         Assert.Equal(river + new Vector3(2f, 0f, 0f), camp.drops[0].from);
         Assert.Equal(new Vector3(-2f, 0f, 0f), camp.drops[0].direction);
-        Assert.Equal(1, camp.ui.noticeType);
-        Assert.Equal("선택된 근로자는 에너지가 부족하다냥.(1 필요)", camp.ui.noticeText);
+        Assert.Equal(1, camp.NoticeNumber);
+        Assert.Equal("선택된 근로자는 에너지가 부족하다냥.(1 필요)", camp.NoticeText);
         Assert.Equal(WorkerState.Idle, camp.Boss.CurrentState);
         Assert.Equal(1, camp.InHand(14));
         Assert.False(queue.isCancelActive);
@@ -240,7 +240,7 @@ public class WorkerOrderTests
         WorkerCamp.SetEnergy(camp.Boss, 5);
         Assert.False(camp.workers.TryEatAction(new Item(30, 1)));
         Assert.Equal(5, camp.Boss.CurrentEnergy);
-        Assert.Equal(2, camp.ui.noticeType);
+        Assert.Equal(2, camp.NoticeNumber);
     }
 
     [Fact]

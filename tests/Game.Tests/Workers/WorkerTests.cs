@@ -223,7 +223,7 @@ public class WorkerTests
 
         camp.workers.Fire();
 
-        Assert.Equal(0, camp.ui.noticeType);
+        Assert.Equal(0, camp.NoticeNumber);
         Assert.Equal(2, camp.workers.WorkerCount);
     }
 

@@ -83,3 +83,4 @@ public class WorldAssetArtTests : NatureFixture
         Assert.Equal("Icon/InApp", ResourceLoader.LoadActionIcon(ActionIconType.InApp)!.Name);
     }
 }
+

@@ -151,7 +151,14 @@ public class WorldInteractionTests
         TapWorld(river.WorldPosition);
 
         Assert.Equal(WorldInputMode.Normal, UI.InputMode);
+        var ring = UI.objectInterface!;
+        Assert.True(ring.IsShown);
+        Assert.True(UI.bgDarkness!.ActiveSelf);
+        Assert.Same(river, World.currentSelectedNode);
+        game.StepSeconds(0.6f);
+        TapRingButton(0);
         Assert.Equal(WorkerState.Work, Workers.Ceo.CurrentState);
+        Assert.False(ring.IsShown);
         Assert.Equal(WorkerManager.bucketId, Workers.Ceo.HoldingTool?.ID);
         // the order closes what the touch opened
         Assert.Null(World.currentSelectedNode);
@@ -162,6 +169,8 @@ public class WorldInteractionTests
     public void WithNeitherBucketNorRodTheRiverSaysSoAndTheBossStaysIdle()
     {
         TapWorld(RiverCellNear(Workers.Ceo.Position2D).WorldPosition);
+        game.StepSeconds(0.6f);
+        TapRingButton(1);
 
         Assert.Equal(WorkerManager.noticeNoTool, UI.noticeType);
         Assert.Equal(WorkerState.Idle, Workers.Ceo.CurrentState);
@@ -214,6 +223,31 @@ public class WorldInteractionTests
 
         Assert.Null(World.currentSelectedNode);
         Assert.False(queue.orderTextList[0]!.GameObject.ActiveSelf);
+    }
+
+    // a finger on one of the ring's buttons, where the ring shows it on the screen
+    void TapRingButton(int index)
+    {
+        var ring = UI.objectInterface!;
+        var at = ring.Transform.Position + new Vector3(ring.ButtonOffset(index), 0f);
+        game.TapScreen(Camera.Main!.WorldToScreenPoint(at));
+    }
+
+    [Fact]
+    public void ATapElsewhereClosesTheRiversButtonsAndDoesNothingMore()
+    {
+        var boss = Workers.Ceo;
+        var start = boss.Position2D;
+        TapWorld(RiverCellNear(start).WorldPosition);
+        Assert.True(UI.objectInterface!.IsShown);
+
+        TapWorld(OpenCell(start, 4f, 8f));
+        game.StepSeconds(1f);
+
+        Assert.False(UI.objectInterface.IsShown);
+        Assert.False(UI.bgDarkness!.ActiveSelf);
+        Assert.Null(World.currentSelectedNode);
+        Assert.Equal(start, boss.Position2D);
     }
 
     static Node RiverCellNear(Vector2 from)

@@ -28,7 +28,10 @@ public static class GroundTilePaths
     public const string reeds = "Tile/Decor/Reeds";
 
     /// <summary>The grass picture of cell (x, y).</summary>
-    public static string GrassAt(int x, int y) => grass[grassPick[(int)(Hash(x, y, grassSeed) * grassPick.Length)]];
+    public static string GrassAt(int x, int y) => grass[GrassVariantAt(x, y)];
+
+    /// <summary>Which of the grass looks cell (x, y) has.</summary>
+    public static int GrassVariantAt(int x, int y) => grassPick[(int)(Hash(x, y, grassSeed) * grassPick.Length)];
 
     public static string GrassVariant(int variant) => grass[((variant % grassVariants) + grassVariants) % grassVariants];
 

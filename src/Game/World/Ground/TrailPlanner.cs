@@ -2,9 +2,9 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// Lays the camp's earthen paths over open ground: the guests' walk from one trail cell to the next, the
-/// road from the entrance on the east meadow to the camp center's door, and the path from the door past
-/// the camp fire down between the two farm lots to where the walk begins, with a round clearing about the
-/// fire. Each path is the cheapest four-way route over open ground; it prefers straight runs, joins paths
+/// road from the entrance on the east meadow to the camp center's door, a wide walk from the door to the
+/// camp fire with a round clearing about it, and the path on from the fire down between the two farm lots
+/// to where the walk begins. Each path is the cheapest four-way route over open ground; it prefers straight runs, joins paths
 /// already laid and goes round what stands on the shipped object map, so the paths look the same at every
 /// start whatever has been gathered since.
 /// </summary>
@@ -15,11 +15,14 @@ public sealed class TrailPlanner
     // what one step costs: open ground, a path already laid, a turn, and what stands in the way
     const int stepCost = 10;
     const int laidCost = 4;
-    const int turnCost = 8;
+    const int turnCost = 2;
+
+    /// <summary>Each cell of distance from the straight line between a route's ends adds this much, so routes run roughly straight across.</summary>
+    const int strayCost = 3;
     const int passableObjectCost = 6;
     const int blockingCost = 150;
 
-    /// <summary>The camp center's door, just below its footprint (the center stands 8 by 5 about (29, 43)).</summary>
+    /// <summary>The camp center's door, just below its footprint (the center stands 8 by 5 about (29, 43)); the right one of the two cells before it.</summary>
     public static readonly NodeIndex centerDoor = new(29, 40);
 
     /// <summary>The camp fire's two by two cells are centred on (29, 33); guests sit in the clearing about it.</summary>
@@ -28,6 +31,7 @@ public sealed class TrailPlanner
 
     readonly List<(NodeIndex from, NodeIndex to)> routes = [];
     readonly List<(NodeIndex centre, float radius)> clearings = [];
+    readonly List<(NodeIndex min, NodeIndex max)> patches = [];
     readonly int[,]? objectIds;
 
     public TrailPlanner(int[,]? objectIds) => this.objectIds = objectIds;
@@ -46,12 +50,16 @@ public sealed class TrailPlanner
             planner.AddRoute(guestTrail[^1].nodeIndex, centerDoor);
             planner.AddRoute(new NodeIndex(campFire.x, campFire.y - 2), guestTrail[0].nodeIndex);
         }
-        planner.AddRoute(centerDoor, new NodeIndex(campFire.x, campFire.y + 1));
+        // from the door straight down to the fire, two cells wide so it lines up with both (each stands about x = 29)
+        planner.AddPatch(new NodeIndex(centerDoor.x - 1, campFire.y + 1), centerDoor);
         planner.AddClearing(campFire, fireClearing);
         return planner;
     }
 
     public void AddRoute(NodeIndex from, NodeIndex to) => routes.Add((from, to));
+
+    /// <summary>Every open cell of the rectangle from one corner cell to the other, both included.</summary>
+    public void AddPatch(NodeIndex min, NodeIndex max) => patches.Add((min, max));
 
     /// <summary>Every open cell whose centre lies within <paramref name="radius"/> of the corner point (centre.x, centre.y).</summary>
     public void AddClearing(NodeIndex centre, float radius) => clearings.Add((centre, radius));
@@ -67,6 +75,10 @@ public sealed class TrailPlanner
                     float dx = x + 0.5f - centre.x, dy = y + 0.5f - centre.y;
                     if (dx * dx + dy * dy <= radius * radius && nodeMap[y, x].nodeType == NodeType.Normal) map.Set(x, y, GroundKind.Trail);
                 }
+        foreach (var (min, max) in patches)
+            for (int y = Math.Max(min.y, 0); y <= Math.Min(max.y, size - 1); y++)
+                for (int x = Math.Max(min.x, 0); x <= Math.Min(max.x, size - 1); x++)
+                    if (nodeMap[y, x].nodeType == NodeType.Normal) map.Set(x, y, GroundKind.Trail);
         foreach (var (from, to) in routes) LayRoute(map, nodeMap, blocked, from, to);
     }
 
@@ -129,7 +141,7 @@ public sealed class TrailPlanner
             {
                 int nx = x + stepX[d], ny = y + stepY[d];
                 if (nx < 0 || ny < 0 || nx >= size || ny >= size || nodeMap[ny, nx].nodeType != NodeType.Normal) continue;
-                int step = map[nx, ny] == GroundKind.Trail ? laidCost : stepCost + blocked[ny, nx];
+                int step = map[nx, ny] == GroundKind.Trail ? laidCost : stepCost + blocked[ny, nx] + (int)(strayCost * Stray(nx, ny, from, to));
                 if (dir != 4 && dir != d) step += turnCost;
                 int next = State(nx, ny, d);
                 if (cost + step >= best[next]) continue;
@@ -150,6 +162,15 @@ public sealed class TrailPlanner
         }
 
         static int State(int x, int y, int dir) => ((y * size) + x) * directions + dir;
+    }
+
+    // Distance in cells from a cell's centre to the straight line between the route's ends.
+    static float Stray(int x, int y, NodeIndex from, NodeIndex to)
+    {
+        float ax = from.x, ay = from.y, bx = to.x - ax, by = to.y - ay;
+        float length = MathF.Sqrt(bx * bx + by * by);
+        if (length < 1e-3f) return 0f;
+        return MathF.Abs((x - ax) * by - (y - ay) * bx) / length;
     }
 
     static bool IsOpen(Node[,] nodeMap, NodeIndex cell) =>

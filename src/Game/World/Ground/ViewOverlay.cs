@@ -5,7 +5,7 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// Keeps a sprite laid over exactly what the camera shows, whatever its place and zoom: the day's tint
-/// then covers the whole view and nothing beyond it needs drawing.
+/// then covers the whole view and nothing beyond it needs drawing. While the tint is clear it is not drawn.
 /// </summary>
 public class ViewOverlay : Component
 {
@@ -23,6 +23,8 @@ public class ViewOverlay : Component
     {
         var camera = Camera.Main;
         if (overlay == null || camera == null || camera.IsDestroyed) return;
+        // a clear tint (the whole day) would only cost a full screen of blending
+        overlay.Visible = overlay.Color.A > 0.002f;
         var (min, max) = camera.ViewBounds();
         var centre = (min + max) / 2f;
         Transform.Position = new Vector3(centre.X, centre.Y, Transform.Position.Z);

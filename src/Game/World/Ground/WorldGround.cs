@@ -18,10 +18,14 @@ public class WorldGround : Component
     /// <summary>Each water frame shows this long.</summary>
     public const float waterFrameSeconds = 0.3f;
 
-    // drawn back to front within the ground layer
+    // Drawn back to front within the ground layer. Neither grass cells nor the corner pictures of one kind
+    // overlap each other, so within a kind their order is free: it is taken by picture (grass variant,
+    // corner mask), which puts equal pictures next to each other in the frame and lets the host draw each
+    // run of them in one go.
     static readonly GroundKind[] cornerLayers = [GroundKind.Trail, GroundKind.River, GroundKind.Pond, GroundKind.Cliff, GroundKind.Forest];
     const int grassOrder = 0;
-    const int decorOrder = 10;
+    const int layerOrderStep = 100;
+    const int decorOrder = (5 + 1) * layerOrderStep;
 
     // how often the decorations turn up where they may
     const float lilyPadShare = 0.2f;
@@ -64,7 +68,11 @@ public class WorldGround : Component
 
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
-                if (!map.IsHidden(x, y)) Tile(Assets.LoadSprite(GroundTilePaths.GrassAt(x, y)), new Vector3(x + 0.5f, y + 0.5f, 0f), groundLayer, grassOrder);
+                if (!map.IsHidden(x, y))
+                {
+                    int variant = GroundTilePaths.GrassVariantAt(x, y);
+                    Tile(Assets.LoadSprite(GroundTilePaths.GrassVariant(variant)), new Vector3(x + 0.5f, y + 0.5f, 0f), groundLayer, grassOrder + variant);
+                }
 
         for (int layer = 0; layer < cornerLayers.Length; layer++)
         {
@@ -77,10 +85,10 @@ public class WorldGround : Component
                     if (GroundTilePaths.IsWater(kind))
                     {
                         var frames = WaterFrames(kind, mask);
-                        var renderer = Tile(frames[frame], new Vector3(cx, cy, 0f), groundLayer, layer + 1);
+                        var renderer = Tile(frames[frame], new Vector3(cx, cy, 0f), groundLayer, (layer + 1) * layerOrderStep + mask);
                         water.Add(new WaterTile(renderer, frames));
                     }
-                    else Tile(Assets.LoadSprite(GroundTilePaths.Corner(kind, mask)!), new Vector3(cx, cy, 0f), groundLayer, layer + 1);
+                    else Tile(Assets.LoadSprite(GroundTilePaths.Corner(kind, mask)!), new Vector3(cx, cy, 0f), groundLayer, (layer + 1) * layerOrderStep + mask);
                 }
         }
 

@@ -171,6 +171,8 @@ public class InputHandler : Component, IWorldPointerHandler
         if (!cameraMovable) return;
         float height = Camera.ScreenSize.Y;
         if (height <= 0f) return;
+        // whoever zoomed last (a pinch, the wheel, a glide to a building), the map follows the finger one to one
+        if (mainCamera != null) dragRate = 2f * mainCamera.OrthographicSize;
         var move = -dragRate * delta / height;
         CameraControl.instance?.Translate(new Vector3(move.X, move.Y, 0f));
     }
