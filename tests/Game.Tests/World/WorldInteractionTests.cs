@@ -186,6 +186,28 @@ public class WorldInteractionTests
     }
 
     [Fact]
+    public void ACatAtWorkOnATappedTreeWearsAGaugeAndEveryPointSpentRisesAsMinusOne()
+    {
+        var boss = Workers.Ceo;
+        var tree = Nearest<N_Tree>(boss.Position2D);
+        UI.OnClickCollect();
+
+        TapWorld(Centre(tree.zeroNodeIndex.x, tree.zeroNodeIndex.y));
+
+        Assert.True(StepUntil(() => boss.currentGauge != null, 30f));
+        var gauge = boss.currentGauge!;
+        Assert.True(gauge.GameObject.ActiveSelf);
+        int before = boss.CurrentEnergy;
+        Assert.True(StepUntil(() => boss.CurrentEnergy < before, 30f));
+        var texts = TextEmitter.instance!.GameObject.GetComponentsInChildren<TextElement>();
+        Assert.Contains(texts, t => t.msg.Text == "-1");
+        Assert.Equal(before - 1, boss.CurrentEnergy);
+
+        Assert.True(StepUntil(() => !tree.IsAllocated() && boss.CurrentState == WorkerState.Idle, 60f));
+        Assert.True(gauge.IsDestroyed);
+    }
+
+    [Fact]
     public void AWorkersLastPointOfExperienceFromATreeShowsItsLevelUpCard()
     {
         var boss = Workers.Ceo;
