@@ -209,16 +209,22 @@ public class CharacterMoveTests
         Assert.Null(body.spriteRenderers[CharacterRenderer.heldSlot].Sprite);
     }
 
-    [Fact]
-    public void AStillPoseShowsItsPictureAndTheFrontFace()
+    [Theory]
+    [InlineData(AnimationStateType.Seat, "seat")]
+    [InlineData(AnimationStateType.Lie, "lie")]
+    [InlineData(AnimationStateType.Spa, "spa")]
+    public void AStillPoseShowsItsPictureAndTheFrontFace(AnimationStateType state, string picture)
     {
         var cat = Cat(new Vector3(10.5f, 10.5f, 0f), look: 5);
         var body = cat.charRenderer!;
         body.SetDirection(AnimationDirection.Right);
-        cat.SeatAnimation();
+        if (state == AnimationStateType.Seat) cat.SeatAnimation();
+        else if (state == AnimationStateType.Lie) body.Lie();
+        else body.Spa();
+        Assert.Equal(state, body.currentState);
         var pose = body.spriteRenderers[6];
         Assert.True(pose.Visible);
-        Assert.Equal("Cat/5/seat", pose.Sprite!.Name);
+        Assert.Equal("Cat/5/" + picture, pose.Sprite!.Name);
         Assert.False(body.spriteRenderers[1].Visible);
         Assert.Equal("Face/front/0", body.spriteRenderers[CharacterRenderer.faceSlot].Sprite!.Name);
 

@@ -112,10 +112,13 @@ public class NatureWorkTests : NatureFixture
         Assert.Equal(fallen, DroppedTotal);
     }
 
-    [Fact]
-    public void ARockDropsNothingWhileItIsWorkedThenOneOrTwoStoneBlocks()
+    // the second block comes when a draw of 0..9 falls below the gather research: never at 0, always at 10
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(10, 2)]
+    public void ARockDropsNothingWhileItIsWorkedThenOneOrTwoStoneBlocks(int research, int blocks)
     {
-        PlayerData.researchLv_GatherEfficiency = 0;
+        PlayerData.researchLv_GatherEfficiency = research;
         var rock = PlaceAsset<N_Rock>("NatureObject/Rock1", 10, 10);
         rock.AllocateWorker(NewWorker());
         rock.CollectStart();
@@ -124,8 +127,8 @@ public class NatureWorkTests : NatureFixture
         StepSeconds(3f);
         Assert.Equal(0, DroppedTotal);
         rock.CollectSuccess();
-        Assert.Equal(1, Dropped(4));
-        Assert.Equal(1, DroppedTotal);
+        Assert.Equal(blocks, Dropped(4));
+        Assert.Equal(blocks, DroppedTotal);
     }
 
     [Theory]

@@ -166,6 +166,66 @@ public class WorldInteractionTests
     }
 
     [Fact]
+    public void TheRiversRodButtonSendsTheBossToFishOnTheBank()
+    {
+        PlayerData.AddItem(new Item(WorkerManager.fishingRodId, 1));
+        var river = RiverCellNear(Workers.Ceo.Position2D);
+        var bank = N_River.uniqueInstance!.GetInteractionPosition(river.WorldPosition);
+
+        TapWorld(river.WorldPosition);
+        game.StepSeconds(0.6f);
+        TapRingButton(1);
+
+        var boss = Workers.Ceo;
+        Assert.Equal(WorkerState.Work, boss.CurrentState);
+        Assert.Equal(WorkerManager.fishingRodId, boss.HoldingTool?.ID);
+        Assert.False(UI.objectInterface!.IsShown);
+        Assert.True(StepUntil(() => boss.charRenderer!.currentState == AnimationStateType.Fishing, 20f));
+        Assert.True(Vector2.Distance(new Vector2(bank.X, bank.Y), boss.Position2D) < 0.1f);
+        Assert.True(Workers.reservations[0].isCancelActive);
+    }
+
+    [Fact]
+    public void ACatAtWorkOnATappedTreeWearsAGaugeAndEveryPointSpentRisesAsMinusOne()
+    {
+        var boss = Workers.Ceo;
+        var tree = Nearest<N_Tree>(boss.Position2D);
+        UI.OnClickCollect();
+
+        TapWorld(Centre(tree.zeroNodeIndex.x, tree.zeroNodeIndex.y));
+
+        Assert.True(StepUntil(() => boss.currentGauge != null, 30f));
+        var gauge = boss.currentGauge!;
+        Assert.True(gauge.GameObject.ActiveSelf);
+        int before = boss.CurrentEnergy;
+        Assert.True(StepUntil(() => boss.CurrentEnergy < before, 30f));
+        var texts = TextEmitter.instance!.GameObject.GetComponentsInChildren<TextElement>();
+        Assert.Contains(texts, t => t.msg.Text == "-1");
+        Assert.Equal(before - 1, boss.CurrentEnergy);
+
+        Assert.True(StepUntil(() => !tree.IsAllocated() && boss.CurrentState == WorkerState.Idle, 60f));
+        Assert.True(gauge.IsDestroyed);
+    }
+
+    [Fact]
+    public void AWorkersLastPointOfExperienceFromATreeShowsItsLevelUpCard()
+    {
+        var boss = Workers.Ceo;
+        boss.GainExp(boss.NeedExpToNext() - 1);
+        Assert.Equal(1, boss.Level);
+        var tree = Nearest<N_Tree>(boss.Position2D);
+        UI.OnClickCollect();
+
+        TapWorld(Centre(tree.zeroNodeIndex.x, tree.zeroNodeIndex.y));
+
+        Assert.True(StepUntil(() => boss.Level == 2, 30f));
+        var card = UI.ui_WorkerLevelUp!;
+        Assert.True(card.IsShowing);
+        Assert.Equal(boss.Name + " 레벨 업!", card.txt_Title!.Text);
+        Assert.Equal(boss.MaxEnergy, boss.CurrentEnergy);
+    }
+
+    [Fact]
     public void WithNeitherBucketNorRodTheRiverSaysSoAndTheBossStaysIdle()
     {
         TapWorld(RiverCellNear(Workers.Ceo.Position2D).WorldPosition);
