@@ -30,10 +30,7 @@ public sealed class ArtSpriteSource(GraphicsDevice device) : ISpriteSource
     void DrawNow(Pinewhisker.Engine.Sprite sprite)
     {
         ArtImage? image;
-        var tsw = System.Diagnostics.Stopwatch.StartNew();
         try { image = ArtCatalog.Draw(sprite.Name); }
-        finally { StartTrace.SpriteMs += tsw.Elapsed.TotalMilliseconds; StartTrace.SpriteN++; if (StartTrace.On) Console.Error.WriteLine($"DRAW {sprite.Name} {tsw.Elapsed.TotalMilliseconds:0.0}"); }
-        try { }
         catch (Exception e)
         {
             Log.Write($"sprite {sprite.Name} failed: {e.Message}");
@@ -61,11 +58,9 @@ public sealed class ArtSpriteSource(GraphicsDevice device) : ISpriteSource
         if (sprite.Texture is Texture2D texture) return texture;
         sprite.EnsureDrawn();
         if (!waiting.Remove(sprite, out var image)) return null;
-        var tsw = System.Diagnostics.Stopwatch.StartNew();
         texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
         texture.SetData(image.Pixels);
         sprite.Texture = texture;
-        StartTrace.TexMs += tsw.Elapsed.TotalMilliseconds; StartTrace.TexN++; if (StartTrace.On) Console.Error.WriteLine($"TEX {sprite.Name}");
         return texture;
     }
 }

@@ -51,9 +51,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        StartTrace.Mark("init");
         base.Initialize();
-        StartTrace.Mark("base init done");
         Window.TextInput += (_, e) => input.OnText(e.Character);
         Window.ClientSizeChanged += (_, _) => Camera.ScreenSize = new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height);
         Camera.ScreenSize = new System.Numerics.Vector2(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -61,22 +59,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        StartTrace.Mark("load content");
         batch = new SpriteBatch(GraphicsDevice);
-        StartTrace.Mark("batch");
         sprites = new ArtSpriteSource(GraphicsDevice);
         Assets.SpriteSource = sprites;
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
-        StartTrace.Mark("audio");
         world = new WorldDrawer(GraphicsDevice, sprites);
         ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
         UISystem.TextMeasurer = ui;
-        StartTrace.Mark("fonts+drawers");
         input = new InputFeeder();
         run.Boot();
-        StartTrace.Mark("boot done");
     }
 
     protected override void Update(GameTime gameTime)
@@ -94,9 +87,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         wasFullscreenKey = fullscreenKey;
 
         input.Feed(Mouse.GetState(), keyboard, GraphicsDevice.PresentationParameters.BackBufferHeight, IsActive);
-        if (framesDrawn == 0) StartTrace.Mark("update");
         Scene.Current.Step(seconds);
-        if (framesDrawn == 0) StartTrace.Mark("step done");
         if (App.QuitRequested) Exit();
         base.Update(gameTime);
     }
@@ -114,11 +105,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         GraphicsDevice.SetRenderTarget(frame);
         GraphicsDevice.Clear(WorldDrawer.Tint(Camera.Main?.Background ?? Engine.Color.Black));
-        if (framesDrawn == 0) StartTrace.Mark("draw");
         world.Draw(batch, size);
-        if (framesDrawn == 0) StartTrace.Mark("world drawn");
         ui.Draw(batch, size);
-        if (framesDrawn == 0) StartTrace.Mark("ui drawn");
         GraphicsDevice.SetRenderTarget(null);
 
         GraphicsDevice.Clear(XColor.Black);
@@ -132,8 +120,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
             Log.Write($"first frame after {FirstFrameMilliseconds:0} ms");
-            StartTrace.Mark("first frame");
-            StartTrace.On = false;
         }
         if (run.Frames > 0 && framesDrawn >= run.Frames)
         {

@@ -36,9 +36,7 @@ public sealed class DesktopRun : IDisposable
         if (!SaveLock.TryAcquire(location.Directory, out var saveLock, out message) || saveLock == null) return null;
         Log.OpenFile(location.LogPath);
         Log.Write($"Pinewhisker {App.Version} with save folder {location.Directory}");
-        StartTrace.Mark("store open start");
         var store = SqliteStore.Open(location.SavePath);
-        StartTrace.Mark("store open");
         Prefs.Use(store);
         if (options.Seed is { } seed) Rng.Seed(seed);
         message = "";
@@ -48,9 +46,7 @@ public sealed class DesktopRun : IDisposable
     /// <summary>Registers the scenes and loads the first one (or the one <c>--scene</c> names).</summary>
     public void Boot()
     {
-        StartTrace.Mark("boot");
         GameBoot.Register();
-        StartTrace.Mark("registered");
         SceneLoader.LoadNow(Options.Scene ?? GameBoot.FirstScene);
     }
 

@@ -39,10 +39,7 @@ public sealed class MonoGameAudio : IAudioBackend
     void Make(AudioClip clip)
     {
         ArtSound? sound;
-        var tsw = System.Diagnostics.Stopwatch.StartNew();
         try { sound = ArtCatalog.Synthesize(clip.Name); }
-        finally { Console.Error.WriteLine($"SYNTH {clip.Name} {tsw.Elapsed.TotalMilliseconds:0}"); }
-        try { }
         catch (Exception e)
         {
             Log.Write($"clip {clip.Name} failed: {e.Message}");

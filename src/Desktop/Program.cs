@@ -3,7 +3,6 @@ using Pinewhisker.Desktop;
 using Pinewhisker.Engine;
 
 var sinceStart = Stopwatch.StartNew();
-StartTrace.Mark("main");
 var options = HostOptions.Parse(args);
 if (options.Help)
 {
@@ -35,10 +34,8 @@ if (options.Headless)
     return 0;
 }
 
-StartTrace.Mark("run open");
 using (var game = new DesktopGame(run, sinceStart))
 {
-    StartTrace.Mark("game ctor");
     AppDomain.CurrentDomain.ProcessExit += (_, _) => run.Shutdown();
     game.Run();
 }

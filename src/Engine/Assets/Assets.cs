@@ -52,10 +52,7 @@ public static class Assets
         requestedSprites.Add(path);
         if (sprites.TryGetValue(path, out var cached)) return cached;
         Sprite? sprite;
-        var tsw = System.Diagnostics.Stopwatch.StartNew();
         try { sprite = SpriteSource.Load(path); }
-        finally { StartTrace.SpriteMs += tsw.Elapsed.TotalMilliseconds; StartTrace.SpriteN++; if (StartTrace.On) Console.Error.WriteLine($"SPRITE {path} {tsw.Elapsed.TotalMilliseconds:0.0}"); }
-        try { }
         catch (Exception e)
         {
             Log.Write($"sprite {path} failed: {e.Message}");

@@ -27,10 +27,7 @@ public static class Audio
     public static AudioClip? LoadClip(string name)
     {
         if (clips.TryGetValue(name, out var clip)) return clip;
-        var tsw = System.Diagnostics.Stopwatch.StartNew();
         try { clip = backend.LoadClip(name); }
-        finally { StartTrace.ClipMs += tsw.Elapsed.TotalMilliseconds; StartTrace.ClipN++; Console.Error.WriteLine($"CLIP {name} {tsw.Elapsed.TotalMilliseconds:0}"); }
-        try { }
         catch (Exception e)
         {
             Log.Write($"clip {name} failed: {e.Message}");

@@ -26,21 +26,15 @@ public static class GameScene
 
     public static void Build()
     {
-        StartTrace.Mark("scene build");
         BuildManagers();
-        StartTrace.Mark("managers");
         BuildWorld();
-        StartTrace.Mark("world");
         BuildClock();
         BuildFeedback();
-        StartTrace.Mark("clock+feedback");
         BuildDebugTool();
         BuildCamera();
         BuildTouch();
-        StartTrace.Mark("debug/cam/touch");
         BuildInterface();
         BuildFadeIn();
-        StartTrace.Mark("interface");
     }
 
     /// <summary>The single-instance managers, the game driver first.</summary>

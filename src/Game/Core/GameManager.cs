@@ -53,27 +53,20 @@ public class GameManager : Component
         if (globalPreventDouble) return;
         globalPreventDouble = true;
 
-        StartTrace.Mark("gm start");
         App.KeepScreenAwake = true;
         LoadTime();
         AdSystem.Init();
         TextManager.LoadText(Language.Korean);
-        StartTrace.Mark("gm text");
         PlayerData.LoadData();
-        StartTrace.Mark("gm playerdata");
         AStarPathFinder.LoadWorldData();
-        StartTrace.Mark("gm astar");
         if (UIManager.instance != null) UIManager.instance.Init();
         else Log.Write("no interface in the scene");
         // the clock raises the first day at once, so OnDayTime runs inside this call
-        StartTrace.Mark("gm ui init");
         if (TimeManager.instance != null) TimeManager.instance.Init();
         else Log.Write("no clock in the scene");
-        StartTrace.Mark("gm time init");
         if (QuestManager.instance != null) QuestManager.instance.Init();
         else Log.Write("no quests in the scene");
         if (!TutorialManager.isTutorialEnd) TutorialManager.instance!.StartTutorial();
-        StartTrace.Mark("gm quests/tutorial");
         InitDebug();
         StartRoutine(AndroidBackButtonRoutine());
     }
