@@ -42,7 +42,7 @@ public class InterfaceBenchmarks
         var ui = UIManager.instance!;
         for (var i = 1; i < 5; i++)
         {
-            var worker = new Worker();
+            var worker = ResourceLoader.instance!.LoadWorkerObject();
             worker.SetLookID(i);
             WorkerManager.instance!.Recruit(worker, false);
             ui.ActiveNewWorkerUI(worker);

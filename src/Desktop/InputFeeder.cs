@@ -1,13 +1,13 @@
 using Microsoft.Xna.Framework.Input;
 using Pinewhisker.Engine;
-using Pinewhisker.Game;
 using XKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Pinewhisker.Desktop;
 
 /// <summary>
 /// Turns the mouse into a finger and the keyboard into keys: the left button is the finger, the
-/// wheel (and + / −) is a two-finger pinch, Esc is the device's back key.
+/// wheel (and + / −) is a two-finger pinch. Esc reaches the game as a key, which reads it as the
+/// device's back key.
 /// </summary>
 public sealed class InputFeeder
 {
@@ -71,7 +71,6 @@ public sealed class InputFeeder
             if (down)
             {
                 Input.KeyDown(keys[i].to);
-                if (keys[i].to == Key.Escape) BackKey.Press();
                 if (keys[i].to == Key.Plus) Input.AddZoom(1f);
                 if (keys[i].to == Key.Minus) Input.AddZoom(-1f);
             }

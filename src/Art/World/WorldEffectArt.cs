@@ -19,6 +19,7 @@ internal static class WorldEffectArt
         d["Effect/Fishing/Line"] = Line;
         d["Effect/Fishing/Ripple"] = Ripple;
         d["Effect/Spark"] = Spark;
+        d["Effect/Select"] = SelectMarker;
         d["Effect/Dust"] = Dust;
     }
 
@@ -65,6 +66,31 @@ internal static class WorldEffectArt
         s.Stroke(ring, WithAlpha(WaterLight, 0.9f), 3f);
         using var ring2 = Ellipse(0f, 0f, 0.18f, 0.055f);
         s.Stroke(ring2, WithAlpha(WaterLight, 0.7f), 2f);
+        return s.Finish();
+    }
+
+    /// <summary>
+    /// The marker over a tapped cell: a round-tipped arrow pointing down at the cell, its tip on the pivot,
+    /// white so the game can fade it by its tint.
+    /// </summary>
+    static ArtImage SelectMarker()
+    {
+        using var s = new WorldSketch(-0.26f, -0.02f, 0.26f, 0.42f);
+        using var shape = new SKPathBuilder();
+        shape.MoveTo(0f, 0f);
+        shape.LineTo(-0.22f, 0.2f);
+        shape.QuadTo(-0.24f, 0.24f, -0.19f, 0.25f);
+        shape.LineTo(-0.08f, 0.25f);
+        shape.LineTo(-0.08f, 0.37f);
+        shape.QuadTo(-0.08f, 0.4f, -0.05f, 0.4f);
+        shape.LineTo(0.05f, 0.4f);
+        shape.QuadTo(0.08f, 0.4f, 0.08f, 0.37f);
+        shape.LineTo(0.08f, 0.25f);
+        shape.LineTo(0.19f, 0.25f);
+        shape.QuadTo(0.24f, 0.24f, 0.22f, 0.2f);
+        shape.Close();
+        using var arrow = shape.Detach();
+        s.Body(arrow, Hex(0xFFFDF4), Hex(0xE9DEC4), 0.04f);
         return s.Finish();
     }
 

@@ -6,7 +6,7 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
 /// list ("notice", "buff", "yesno", "setting", "levelup", "workerlevelup", "buildlevelup", "collect",
-/// "build", "collapse", "dark", "workers", "update"), it fills the camp with a name, some cones and workers and
+/// "build", "collapse", "dark", "workers", "gather", "update"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start. Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// </summary>
@@ -59,6 +59,7 @@ public sealed class InterfaceShowcase : Component
                     ui.ShowBuildingLevelUp()?.Init(new SampleTent(), new Item(1, 4), 900, null, true);
                     break;
                 case "collect": ui.SetCollectMode(); break;
+                case "gather": QueueNearestNature(ui); break;
                 case "build": ui.SetBuildMode(); break;
                 case "collapse": ui.OnClickWorkerExpandButton(); break;
                 case "dark": ui.SetBgDarkness(true); break;
@@ -68,6 +69,38 @@ public sealed class InterfaceShowcase : Component
                     Assets.Instantiate(InterfaceAssets.UpdateListPath, ui.cameraSpace);
                     break;
             }
+        }
+    }
+
+    /// <summary>Collect mode, and the three things nearest to the selected worker queued by taps on their cells.</summary>
+    static void QueueNearestNature(UIManager ui)
+    {
+        var world = World.instance;
+        var worker = WorkerManager.instance?.CurrentSelectedWorker;
+        if (world == null || worker == null) return;
+        ui.SetCollectMode();
+        var from = worker.Position2D;
+        var picked = new List<NatureObject>();
+        for (int round = 0; round < 3; round++)
+        {
+            NatureObject? best = null;
+            float bestDistance = float.MaxValue;
+            foreach (var node in world.nodeMap)
+                if (node.refObject is NatureObject n && !picked.Contains(n)
+                    && System.Numerics.Vector2.Distance(n.centerPosition, from) is var d && d < bestDistance)
+                {
+                    best = n;
+                    bestDistance = d;
+                }
+            if (best == null) break;
+            picked.Add(best);
+            var cell = best.zeroNodeIndex;
+            world.OnClickWorldPosition_CollectMode(new System.Numerics.Vector3(cell.x + 0.5f, cell.y + 0.5f, 0f));
+        }
+        if (picked.Count > 0)
+        {
+            var first = picked[0].centerPosition;
+            CameraControl.instance?.SetPosition(new System.Numerics.Vector3(first.X, first.Y, -10f));
         }
     }
 

@@ -6,6 +6,17 @@ namespace Pinewhisker.Game;
 /// </summary>
 public class BuildingObject : WorldObject
 {
+    public bool isBuildEnd = true;
+
+    /// <summary>Construction is finished (a building from the save or the map always is).</summary>
+    public bool IsBuildEnd => isBuildEnd;
+
+    /// <summary>A tap on the finished building: opens its buttons and answers true, or answers false when it has none.</summary>
+    public virtual bool ShowInterface() => false;
+
+    /// <summary>Closes the buttons <see cref="ShowInterface"/> opened.</summary>
+    public virtual void HideInterface() { }
+
     /// <summary>What the next level brings, shown in the level-up dialog.</summary>
     public virtual string LevelUpExplainText() => "";
 

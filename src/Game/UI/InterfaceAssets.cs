@@ -29,7 +29,7 @@ public static class InterfaceAssets
         var question = Label(frame.Transform, "Question", "", 30f, true, UIColors.Text, Center, new Vector2(0f, 34f), new Vector2(500f, 150f));
         question.LineSpacing = 1.15f;
 
-        var price = Box(frame.Transform, "Price", Center, Center, new Vector2(0f, -52f), new Vector2(220f, 48f));
+        var price = Box(frame.Transform, "Price", Center, Center, new Vector2(0f, -30f), new Vector2(220f, 48f));
         Picture(price, "UI/slot");
         Icon(price.Transform, "Cone", "Icon/GoldCone", MiddleLeft, new Vector2(30f, 2f), 48f);
         var priceText = Label(Box(price.Transform, "Amount", MiddleRight, MiddleRight, new Vector2(-18f, 0f), new Vector2(140f, 40f)), "0", 24f, true, UIColors.Text, TextAnchor.MiddleRight);

@@ -88,9 +88,16 @@ public partial class UIManager
         }
     }
 
-    /// <summary>The camp button: the camp center's buttons, as a tap on it would open them.</summary>
+    /// <summary>
+    /// The camp button: a normal tap on the camp center, which opens its buttons (with something selected
+    /// that tap only clears the selection).
+    /// </summary>
     public void OnClickHome()
     {
+        // until the camp center stands as a building there is nothing to open, and no walk is wanted
+        var world = World.instance;
+        if (world?.FindNearestNode(CampPlaces.centerPosition)?.GetBuildingObjcet() != null)
+            world.OnClickWorldPosition_NormalMode(CampPlaces.centerPosition);
         PlayUI(SoundManager.instance?.sfx_UI_Common);
     }
 
@@ -106,8 +113,12 @@ public partial class UIManager
         moving?.ReinstallConfirm(false);
     }
 
-    // Clearing the world's selection also lifts the darkening.
-    void CancelWorldSelection() => SetBgDarkness(false);
+    // Clearing the world's selection also lifts the darkening (without a world there is only the darkening).
+    static void CancelWorldSelection()
+    {
+        if (World.instance != null) World.instance.CancelSelect();
+        else instance?.SetBgDarkness(false);
+    }
 
     void ShowActionSelectEffect(int button)
     {

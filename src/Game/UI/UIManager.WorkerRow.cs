@@ -28,8 +28,22 @@ public partial class UIManager
     /// <summary>Progress of the running expand or collapse, 0 to 1.</summary>
     public float workerExpandInterpolateValue = 1f;
 
-    /// <summary>The selected worker's index; the worker list keeps its own choice once it has one.</summary>
-    public int selectedWorkerIndex;
+    int ownSelectedIndex;
+
+    /// <summary>
+    /// The selected worker's index. The worker list holds the one choice the orders go to; the row reads it
+    /// from there, and selecting here selects there.
+    /// </summary>
+    public int selectedWorkerIndex
+    {
+        get => WorkerManager.instance?.CurrentSelectedWorkerIndex ?? ownSelectedIndex;
+        set
+        {
+            ownSelectedIndex = value;
+            var workers = WorkerManager.instance;
+            if (workers != null && workers.CurrentSelectedWorkerIndex != value) workers.SelectWorker(value);
+        }
+    }
 
     /// <summary>A full move of the row takes a quarter of a second.</summary>
     const float expandSpeed = 4f;
@@ -70,9 +84,20 @@ public partial class UIManager
         if (index == selectedWorkerIndex)
         {
             ShowWorkerInfo();
+            GlideToSelectedWorker();
             return;
         }
         SoundManager.instance?.PlayRandomMeow();
+        SelectWorkerSlot(index);
+    }
+
+    /// <summary>
+    /// Selects worker <paramref name="index"/> and its slot without opening anything: the row after a worker
+    /// was sent home, when the boss may be the selected one already.
+    /// </summary>
+    public void SelectWorkerSlot(int index)
+    {
+        if (index < 0 || index >= Math.Min(HiredCount, workerSlot.Length)) return;
         var previous = selectedWorkerIndex;
         if (previous >= 0 && previous < workerSlot.Length && previous < slotSiblingIndex.Length)
             workerSlot[previous].Transform.SetSiblingIndex(slotSiblingIndex[previous]);
@@ -81,11 +106,19 @@ public partial class UIManager
         if (!isExpanded)
         {
             // collapsed, the row shows the selected worker alone
-            if (previous >= 0 && previous < workerSlot.Length) workerSlot[previous].GameObject.SetActive(false);
+            if (previous >= 0 && previous < workerSlot.Length && previous != index) workerSlot[previous].GameObject.SetActive(false);
             workerSlot[index].GameObject.SetActive(true);
             Place(workerSlot[index], workerUiFirstPos);
         }
         DrawSelectedOnTop();
+        GlideToSelectedWorker();
+    }
+
+    static void GlideToSelectedWorker()
+    {
+        var worker = WorkerManager.instance?.CurrentSelectedWorker;
+        if (worker == null || worker.IsDestroyed) return;
+        CameraControl.instance?.Lerp(worker.Transform.Position);
     }
 
     /// <summary>Flips between expanded and collapsed; a second tap mid-way reverses from where the row stands.</summary>

@@ -91,7 +91,7 @@ public static partial class UIManagerLayout
         var shadow = Stretched(face.Transform, "Shadow", -8f);
         shadow.AnchoredPosition = new Vector2(0f, -4f);
         Picture(shadow, "UI/shadow");
-        Picture(face, "UI/clock_face", sliced: false);
+        Picture(face, "UI/clock_face", sliced: false).RaycastTarget = true;
         var hand = Box(face.Transform, "ClockArrow", Center, new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(14f, 42f));
         Picture(hand, "UI/clock_hand", sliced: false);
         Picture(Box(face.Transform, "Pin", Center, Center, Vector2.Zero, new Vector2(12f, 12f)), "UI/glow", UIColors.PanelEdge, sliced: false);
@@ -127,7 +127,7 @@ public static partial class UIManagerLayout
         var shadow = Stretched(pill.Transform, "Shadow", -8f);
         shadow.AnchoredPosition = new Vector2(0f, -4f);
         Picture(shadow, "UI/shadow");
-        Picture(Stretched(pill.Transform, "Back"), "UI/panel");
+        Picture(Stretched(pill.Transform, "Back"), "UI/panel").RaycastTarget = true;
         Icon(pill.Transform, "Icon", icon, MiddleLeft, new Vector2(10f, 3f), 60f);
         var amount = Box(pill.Transform, "Amount", MiddleRight, MiddleRight, new Vector2(-rightRoom, 0f), new Vector2(120f, 44f));
         var text = Label(amount, "0", 24f, true, UIColors.Text, TextAnchor.MiddleRight);

@@ -159,7 +159,8 @@ public static class UIWidgets
         var shadow = Stretched(frame.Transform, "Shadow", -shadowGrow);
         shadow.AnchoredPosition = new Vector2(0f, -shadowDrop);
         Picture(shadow, "UI/shadow");
-        Picture(Stretched(frame.Transform, "Panel"), "UI/panel");
+        // the body takes the presses that land on it, so none falls through to what lies behind
+        Picture(Stretched(frame.Transform, "Panel"), "UI/panel").RaycastTarget = true;
         if (title == null) return null;
         var band = Box(frame.Transform, "Header", TopCenter, Center, new Vector2(0f, -6f), new Vector2(MathF.Min(frame.SizeDelta.X - 120f, 360f), 64f));
         Picture(band, "UI/panel_header");

@@ -24,14 +24,34 @@ public class CharacterObject : Component
     // a route's first point this close is behind the cat already; its second-to-last this close to the goal is skipped
     const float trimDistance = 2f;
 
+    // a cat made apart from the scene (a hiring candidate's values, a card's picture) has no body yet;
+    // it keeps its look and puts the body on when it is given a scene object
+    bool inScene;
+
     public int LookID => lookID;
+
+    /// <summary>Whether the cat was made as a bare value and never stood on a scene object.</summary>
+    public bool IsBareValue => !inScene;
+
+    protected override void Awake()
+    {
+        inScene = true;
+        if (charRenderer == null && lookSet) SetLookID(lookID);
+    }
+
+    bool lookSet;
 
     public bool IsShowing => isShowing;
 
-    /// <summary>Wears look <paramref name="lookID_"/>: its body, "Character/" and the id, becomes a child of this cat.</summary>
+    /// <summary>
+    /// Wears look <paramref name="lookID_"/>: its body, "Character/" and the id, becomes a child of this cat.
+    /// A cat not yet in the scene only remembers the look.
+    /// </summary>
     public virtual void SetLookID(int lookID_)
     {
         lookID = lookID_;
+        lookSet = true;
+        if (!inScene) return;
         if (charRenderer != null && !charRenderer.IsDestroyed) GameObject.DestroyImmediate(charRenderer.GameObject);
         charRenderer = null;
         var resources = ResourceLoader.instance;

@@ -61,12 +61,38 @@ public partial class WorkerManager : Component
         for (int k = 0; k < CollectReservation.reservationMax; k++)
         {
             var label = new GameObject("Order" + (k + 1), obj.Transform);
-            queue.orderTextList[k] = label.AddComponent<ReservationLabel>();
+            var order = label.AddComponent<ReservationLabel>();
+            order.txt_Order = MakeOrderNumber(label.Transform);
+            queue.orderTextList[k] = order;
             label.SetActive(false);
         }
         queue.btn_Cancel = new GameObject("Cancel", obj.Transform);
         queue.btn_Cancel.SetActive(false);
         return queue;
+    }
+
+    static readonly Color orderNumberColor = new(1f, 0.98f, 0.9f, 1f);
+    static readonly Color orderBadgeColor = new(0.36f, 0.25f, 0.18f, 0.85f);
+
+    // A queued target's number: a dark round badge with a light digit, a cell above the target's foot.
+    static UIText MakeOrderNumber(Transform label)
+    {
+        var canvas = Canvas.CreateWorld("Number", Vector3.Zero, new Vector2(40f, 40f), 0.012f, label);
+        canvas.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        var badge = new GameObject("Badge", canvas.Root.Transform);
+        badge.AddComponent<UIRect>().Stretch();
+        var image = badge.AddComponent<UIImage>();
+        image.Sprite = Assets.LoadSprite("UI/round");
+        image.Color = orderBadgeColor;
+        image.RaycastTarget = false;
+        var digit = new GameObject("Digit", canvas.Root.Transform);
+        digit.AddComponent<UIRect>().Stretch();
+        var text = digit.AddComponent<UIText>();
+        text.FontSize = 28f;
+        text.Bold = true;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = orderNumberColor;
+        return text;
     }
 
     public int WorkerCount => workerList.Count;
@@ -102,6 +128,13 @@ public partial class WorkerManager : Component
         if (workerList.Count >= workerCountMax)
         {
             Log.Write("no room for another worker: " + worker.Name);
+            return;
+        }
+        // a worker made as a bare value joins on a scene object of its own, its body put on there
+        if (worker.IsBareValue) new GameObject("Worker").AddComponent(worker);
+        else if (worker.IsDestroyed)
+        {
+            Log.Write("a worker already gone cannot be hired: " + worker.Name);
             return;
         }
         workerList.Add(worker);
@@ -161,8 +194,8 @@ public partial class WorkerManager : Component
         for (int i = 0; i < workerList.Count; i++) workerList[i].Index = i;
         fireReservation = null;
 
-        UIManager.instance?.OnClickWorker(0);
-        // the interface may have thought the boss selected already; the orders go to the boss either way
+        // the boss is selected again; through the row, which opens no panel when the boss already was
+        if (UIManager.instance != null) UIManager.instance.SelectWorkerSlot(0);
         if (currentSelectedWorker != 0) SelectWorker(0);
         UIManager.instance?.RefreshAllWorkerUI();
         PlayerData.FireSave(index);

@@ -25,11 +25,26 @@ public class N_River : Component
     /// The player touched a river cell: it is remembered for the two actions, water (item 9) and fishing
     /// (item 14), which the button ring offers there.
     /// </summary>
-    public void ShowInterface(Vector3 p) => recentClickedPos = p;
-
-    public void HideInterface()
+    public void ShowInterface(Vector3 p)
     {
+        recentClickedPos = p;
+        var ring = UIManager.instance?.objectInterface;
+        if (ring == null)
+        {
+            // no ring in this scene: the touch itself picks the action, water while a bucket is at hand,
+            // else fishing while a rod is, else water (which tells the player the bucket is missing)
+            if (PlayerData.HaveItem(new Item(WorkerManager.bucketId, 1))) TryGetWater();
+            else if (PlayerData.HaveItem(new Item(WorkerManager.fishingRodId, 1))) TryFishing();
+            else TryGetWater();
+            return;
+        }
+        ring.SetButtonCount(2);
+        ring.SetFunction(0, TryGetWater, ResourceLoader.LoadItemSprite(WorkerManager.waterId));
+        ring.SetFunction(1, TryFishing, ResourceLoader.LoadItemSprite(WorkerManager.fishingRodId));
+        ring.Show(p);
     }
+
+    public void HideInterface() => UIManager.instance?.objectInterface?.Hide();
 
     /// <summary>
     /// The bank spot for a touch on the river: from the touched cell, step left while the cell is river; the

@@ -52,5 +52,8 @@ public class Node : StablePriorityQueueNode
         return refObject as Collectable;
     }
 
+    /// <summary>The building standing on this cell, or none.</summary>
+    public BuildingObject? GetBuildingObjcet() => refObject as BuildingObject;
+
     public override string ToString() => "Node" + nodeIndex + " " + nodeType;
 }

@@ -10,11 +10,15 @@ public class ReservationLabel : Component
 {
     public string text = "";
 
+    /// <summary>The drawn number, on a small world canvas above the target; none in a bare label.</summary>
+    public UIText? txt_Order;
+
     public bool IsShown => GameObject.ActiveSelf;
 
     public void Show(string value, System.Numerics.Vector3 position)
     {
         text = value;
+        if (txt_Order != null) txt_Order.Text = value;
         Transform.Position = position;
         GameObject.SetActive(true);
     }

@@ -36,6 +36,7 @@ public partial class World : Component
     protected override void Awake()
     {
         instance = this;
+        MakeSelectMarker();
         // loading the player state builds the world in its turn, between the camp and the workers
         loadRegion = LoadRegionOfPlayerData;
         PlayerData.onLoadWorldRegion = loadRegion;
@@ -78,15 +79,6 @@ public partial class World : Component
         trailPath.Clear();
         foreach (var cell in trailCells) trailPath.Add(nodeMap[cell.y, cell.x]);
     }
-
-    // Taps on the world, routed here by the input handler by the interface's input mode; what each does
-    // comes with selection and the workers' orders.
-
-    public void OnClickWorldPosition_NormalMode(Vector3 worldPosition) { }
-
-    public void OnClickWorldPosition_CollectMode(Vector3 worldPosition) { }
-
-    public void OnClickWorldPosition_BuildMode(Vector3 worldPosition) { }
 
     /// <summary>The node under a position, or null off the grid.</summary>
     public Node? FindNearestNode(Vector3 position)
@@ -191,11 +183,6 @@ public partial class World : Component
             for (int x = zeroNodeIndex.x; x < endX; x++)
                 if (!nodeMap[endY, x].Passable) return false;
         return true;
-    }
-
-    /// <summary>Lets go of the selected object or cell and hides its buttons; selection comes with the world's taps.</summary>
-    public void CancelSelect()
-    {
     }
 
     /// <summary>The store key of a map object's zero cell, for example "wo12,40".</summary>

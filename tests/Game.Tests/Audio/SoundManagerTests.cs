@@ -237,24 +237,39 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(at, Sound.fxPlayers[0].Transform.Position);
     }
 
+    static (AudioClip? clip, string name)[] NamedClips() =>
+    [
+        (Sound.sfx_ActionWood, "sfx_ActionWood"), (Sound.sfx_ActionRock, "sfx_ActionRock"), (Sound.sfx_ActionWeed, "sfx_ActionWeed"),
+        (Sound.sfx_ActionBuild, "sfx_ActionBuild"), (Sound.sfx_ActionFishing, "sfx_ActionFishing"), (Sound.sfx_ActionWater, "sfx_ActionWater"),
+        (Sound.sfx_ActionSweep, "sfx_ActionSweep"), (Sound.sfx_ActionFarmWater, "sfx_ActionFarmWater"), (Sound.sfx_ActionGrow, "sfx_ActionGrow"),
+        (Sound.sfx_ActionHarvest, "sfx_ActionHarvest"), (Sound.sfx_GetItem, "sfx_GetItem"), (Sound.sfx_GetMoney, "sfx_GetMoney"),
+        (Sound.sfx_GetPower, "sfx_GetPower"), (Sound.sfx_UI_Common, "sfx_UI_Common"), (Sound.sfx_UI_Bubble, "sfx_UI_Bubble"),
+        (Sound.sfx_UI_Item, "sfx_UI_Item"), (Sound.sfx_UI_Negative, "sfx_UI_Negative"), (Sound.sfx_UI_Tap, "sfx_UI_Tap"),
+        (Sound.sfx_UI_Finger, "sfx_UI_Finger"), (Sound.sfx_LevelUp, "sfx_LevelUp"), (Sound.sfx_BuildingLvUp, "sfx_BuildingLvUp"),
+        (Sound.sfx_Warning, "sfx_Warning"), (Sound.bgm_Day, "bgm_Day"), (Sound.bgm_Night, "bgm_Night"),
+    ];
+
     [Fact]
     public void EveryNamedEffectIsLoadedUnderItsOwnName()
     {
-        var named = new (AudioClip? clip, string name)[]
-        {
-            (Sound.sfx_ActionWood, "sfx_ActionWood"), (Sound.sfx_ActionRock, "sfx_ActionRock"), (Sound.sfx_ActionWeed, "sfx_ActionWeed"),
-            (Sound.sfx_ActionBuild, "sfx_ActionBuild"), (Sound.sfx_ActionFishing, "sfx_ActionFishing"), (Sound.sfx_ActionWater, "sfx_ActionWater"),
-            (Sound.sfx_ActionSweep, "sfx_ActionSweep"), (Sound.sfx_ActionFarmWater, "sfx_ActionFarmWater"), (Sound.sfx_ActionGrow, "sfx_ActionGrow"),
-            (Sound.sfx_ActionHarvest, "sfx_ActionHarvest"), (Sound.sfx_GetItem, "sfx_GetItem"), (Sound.sfx_GetMoney, "sfx_GetMoney"),
-            (Sound.sfx_GetPower, "sfx_GetPower"), (Sound.sfx_UI_Common, "sfx_UI_Common"), (Sound.sfx_UI_Bubble, "sfx_UI_Bubble"),
-            (Sound.sfx_UI_Item, "sfx_UI_Item"), (Sound.sfx_UI_Negative, "sfx_UI_Negative"), (Sound.sfx_UI_Tap, "sfx_UI_Tap"),
-            (Sound.sfx_UI_Finger, "sfx_UI_Finger"), (Sound.sfx_LevelUp, "sfx_LevelUp"), (Sound.sfx_BuildingLvUp, "sfx_BuildingLvUp"),
-            (Sound.sfx_Warning, "sfx_Warning"), (Sound.bgm_Day, "bgm_Day"), (Sound.bgm_Night, "bgm_Night"),
-        };
-        Assert.All(named, n => Assert.Equal(n.name, n.clip?.Name));
+        Assert.All(NamedClips(), n => Assert.Equal(n.name, n.clip?.Name));
         Assert.Equal(["sfx_Meow0", "sfx_Meow1", "sfx_Meow2"], Sound.sfx_Meow.Select(c => c!.Name));
         Assert.Contains(Sound.GetRandomKitchenClip()!.Name, new[] { "sfx_Kitchen0", "sfx_Kitchen1", "sfx_Kitchen2" });
         Assert.Contains(Sound.GetRandomWorkshopClip()!.Name, new[] { "sfx_Workshop0", "sfx_Workshop1", "sfx_Workshop2" });
+    }
+
+    [Fact]
+    public void TheArtMakesEveryClipTheSoundsAskFor()
+    {
+        Audio.Backend = new ArtAudio();
+        game.Restart();
+
+        Assert.All(NamedClips(), n => Assert.Equal(n.name, n.clip?.Name));
+        Assert.Equal(3, Sound.sfx_Meow.Length);
+        Assert.Equal(3, Sound.sfx_Kitchen.Length);
+        Assert.Equal(3, Sound.sfx_Workshop.Length);
+        Assert.All(Sound.sfx_Kitchen.Concat(Sound.sfx_Workshop).Concat(Sound.sfx_Meow), Assert.NotNull);
+        Assert.False(Log.Contains("no clip"), string.Join("\n", Log.Recent));
     }
 
     [Fact]

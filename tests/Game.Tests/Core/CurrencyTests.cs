@@ -98,4 +98,25 @@ public class CurrencyTests
         Assert.Equal(-40, PlayerData.PineCone);
         Assert.Equal(-40, Prefs.GetInt("iv_pc"));
     }
+    // No interface, sound or quest manager in the scene (a bare store, as the benchmarks run it):
+    // the setters still keep the books and write the store.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithNoManagersTheSettersStillKeepTheBooks(bool pineCones)
+    {
+        Scene.Reset();
+        Assert.Null(UIManager.instance);
+        Assert.Null(SoundManager.instance);
+        Assert.Null(QuestManager.instance);
+
+        int spend = pineCones ? 2000 : 200;    // 20 points either way: level 2 at 20
+        if (pineCones) { PlayerData.PineCone = 5000; PlayerData.PineCone -= spend; }
+        else { PlayerData.GoldCone = 500; PlayerData.GoldCone -= spend; }
+
+        Assert.Equal((2, 0), (PlayerData.Level, PlayerData.CampExp));
+        Assert.Equal(pineCones ? 3000 : 300, camp.store.GetInt(pineCones ? "iv_pc" : "iv_gc"));
+        Assert.Equal(2, camp.store.GetInt("cp_lv"));
+        Assert.Equal((int)CollectType.Unlock, camp.store.GetInt("cl_cs1"));
+    }
 }

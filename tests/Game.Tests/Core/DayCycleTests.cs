@@ -79,6 +79,26 @@ public class DayCycleTests
         Assert.True(GameManager.instance!.gameRoutine!.IsRunning);
     }
 
+    // Each morning saves the time and recomputes the reputation; the evening and the night do neither.
+    [Fact]
+    public void EachMorningSavesTheTimeAndRecomputesTheReputation()
+    {
+        int boss = PlayerData.Reputation;
+        var cat = ResourceLoader.instance!.LoadWorkerObject();
+        cat.LoadFromString("나비,1,0,10,10,10,20,10,20");
+        WorkerManager.instance!.Recruit(cat, false);
+
+        game.Now = game.Now.AddMinutes(4);
+        game.StepClock(63);                       // through the evening into the night
+        Assert.Equal(boss, PlayerData.Reputation);
+        Assert.Equal(0, game.store.GetInt("global_min"));
+
+        game.Now = game.Now.AddMinutes(2);
+        game.StepClock(9);                        // the next morning
+        Assert.Equal(boss + cat.ReputationBonus, PlayerData.Reputation);
+        Assert.Equal((12, 6), (game.store.GetInt("global_h"), game.store.GetInt("global_min")));
+    }
+
     [Theory]
     [InlineData(0, 0f, TimeType.Day)]
     [InlineData(1, 5f / 360f, TimeType.Day)]

@@ -169,6 +169,52 @@ public class GameStartTests
         Assert.Equal(10f, TimeManager.instance!.currentTime);
     }
 
+    [Fact]
+    public void EscapeOnTheKeyboardIsTheBackKeyOncePerPress()
+    {
+        game.store.SetString(UpdateListPanel.versionKey, App.Version); // no update notes in the way
+        game.PastTutorial().Boot();
+        game.StepSeconds(1);
+        Assert.Null(UIManager.instance!.currentPanelObject);
+
+        Input.KeyDown(Key.Escape);
+        game.Step();
+        var panel = Assert.Single(Panels());
+        Assert.Equal("정말 종료할거냥?", panel.text);
+
+        game.Step(30); // held down: the key asks once
+        Assert.Single(Panels());
+
+        Input.KeyUp(Key.Escape);
+        panel.OnClickNo();
+        game.StepSeconds(UI_SaveMemoryPanel.destroyDelay);
+        Assert.Empty(Panels());
+
+        Input.KeyDown(Key.Escape);
+        game.Step();
+        Assert.Single(Panels());
+        Assert.False(App.QuitRequested);
+    }
+
+    [Fact]
+    public void EscapeWithTheSettingsOpenLeavesThemOpenAndAsksNothing()
+    {
+        game.store.SetString(UpdateListPanel.versionKey, App.Version);
+        game.PastTutorial().Boot();
+        UIManager.instance!.ShowSetting();
+        var settings = UIManager.instance.currentPanelObject!.GetComponent<UI_SettingPanel>()!;
+        game.StepSeconds(0.35f);
+
+        Input.KeyDown(Key.Escape);
+        game.Step();
+        Input.KeyUp(Key.Escape);
+        game.StepSeconds(0.5f);
+
+        Assert.Empty(Panels());
+        Assert.False(settings.IsClosing);
+        Assert.Same(settings.GameObject, UIManager.instance.currentPanelObject);
+    }
+
     // The debug switch.
 
     [Theory]

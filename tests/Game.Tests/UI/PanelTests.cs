@@ -115,6 +115,18 @@ public class PanelTests
         Assert.Equal("400", priced.priceText!.Text);
         Assert.Same(priced.GameObject, UI.currentPanelObject);
         Assert.Same(UI.cameraSpaceOverlay, priced.Transform.Parent);
+
+        // the price line sits clear of the answers below it and of the question's line above
+        game.StepSeconds(0.35f);
+        var price = priced.priceObject.GetComponent<UIRect>()!.ScreenRect;
+        foreach (var answer in new[] { "Yes", "No" })
+        {
+            var button = ScreenProbe.Find<UIRect>(priced.GameObject, answer).ScreenRect;
+            Assert.True(button.YMax < price.YMin, $"{answer} {button} reaches the price {price}");
+        }
+        var question = priced.questionText!;
+        var questionRect = question.GetComponent<UIRect>()!.ScreenRect;
+        Assert.True(questionRect.Center.Y - question.PreferredSize.Y / 2f > price.YMax, $"the question runs into the price {price}");
     }
 
     [Fact]
@@ -130,6 +142,22 @@ public class PanelTests
         game.StepSeconds(0.35f);
         screen.Tap(corner);
         Assert.False(dialog.IsClosing);
+        Assert.Equal(0, screen.WorldPresses);
+    }
+
+    [Theory]
+    [InlineData("Header")]
+    [InlineData("Version")]
+    [InlineData("Panel")]
+    public void APressOnThePanelsOwnBodyLeavesItOpen(string part)
+    {
+        var settings = OpenSettings();
+
+        screen.Tap(ScreenProbe.Find<UIRect>(settings.frame!.GameObject, part));
+        game.StepSeconds(0.35f);
+
+        Assert.False(settings.IsClosing);
+        Assert.Same(settings.GameObject, UI.currentPanelObject);
         Assert.Equal(0, screen.WorldPresses);
     }
 

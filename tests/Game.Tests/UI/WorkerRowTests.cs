@@ -145,4 +145,31 @@ public class WorkerRowTests
         Assert.Equal(0, UI.selectedWorkerIndex);
         Assert.Null(UI.currentPanelObject);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void SendingAWorkerHomeSelectsTheBossWithoutOpeningItsPanel(int selectedBefore)
+    {
+        Assets.RegisterPrefab("UI/Worker", () => new GameObject("UI/Worker"));
+        Hire(2);
+        if (selectedBefore != 0) UI.OnClickWorker(selectedBefore);
+
+        WorkerManager.fireReservation = WorkerManager.instance!.GetWorkerInfo(2);
+        WorkerManager.instance.Fire();
+
+        Assert.Null(UI.currentPanelObject);
+        Assert.Equal(0, WorkerManager.instance.CurrentSelectedWorkerIndex);
+        Assert.Equal(0, UI.selectedWorkerIndex);
+        Assert.False(Shown(2));
+    }
+
+    [Fact]
+    public void ATapOnASlotSelectsThatWorkerForOrders()
+    {
+        Hire(1);
+        UI.OnClickWorker(1);
+
+        Assert.Same(WorkerManager.instance!.GetWorkerInfo(1), WorkerManager.instance.CurrentSelectedWorker);
+    }
 }

@@ -93,4 +93,31 @@ public class ResourceLoaderTests : NatureFixture
         Assert.Equal("Item/14t", ResourceLoader.LoadFishRodToolSprite()!.Name);
         Assert.Equal("Item/42", ResourceLoader.LoadItemSprite(42)!.Name);
     }
+    [Theory]
+    [InlineData(AnimationDirection.Front, 0, "Face/front/0")]
+    [InlineData(AnimationDirection.Front, 5, "Face/front/5")]
+    [InlineData(AnimationDirection.Left, 2, "Face/side/2")]
+    [InlineData(AnimationDirection.Right, 2, "Face/side/2")]
+    [InlineData(AnimationDirection.Back, 0, null)]   // the back of the head shows no face
+    [InlineData(AnimationDirection.Front, 6, null)]  // past the table
+    [InlineData(AnimationDirection.Left, -1, null)]
+    public void FacesComeFromTheFrontOrTheSideTable(AnimationDirection facing, int index, string? path) =>
+        Assert.Equal(path, resources.GetCharacterFace(facing, index)?.Name);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ALookHasItsPortraitAndABodyCarriedByItsParent(int look)
+    {
+        CharacterAssets.Register();
+        Assert.Equal("Portrait/" + look, resources.LoadWorkerPortrait(look)!.Name);
+        var parent = new GameObject("Cat").Transform;
+        var body = resources.LoadCharacterRenderer(look, parent)!;
+        Assert.Same(parent, body.Transform.Parent);
+        Assert.IsType<Worker>(resources.LoadWorkerObject());
+    }
+
+    [Fact]
+    public void ALookWithNoAssetHasNoBody() =>
+        Assert.Null(resources.LoadCharacterRenderer(CharacterAssets.lookCount + 5, new GameObject("Cat").Transform));
 }
