@@ -10,6 +10,16 @@ public static class ArtCatalog
 
     public static IEnumerable<string> SoundNames => sounds.SelectMany(s => s.Names);
 
+    static HashSet<string>? known;
+
+    /// <summary>Whether a picture is listed under this path (without drawing it).</summary>
+    public static bool Has(string path) => (known ??= new HashSet<string>(Paths, StringComparer.Ordinal)).Contains(path);
+
+    static HashSet<string>? knownSounds;
+
+    /// <summary>Whether a sound is listed under this name (without synthesizing it).</summary>
+    public static bool HasSound(string name) => (knownSounds ??= new HashSet<string>(SoundNames, StringComparer.Ordinal)).Contains(name);
+
     public static ArtImage? Draw(string path)
     {
         foreach (var provider in pictures)

@@ -22,6 +22,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WorldDrawer world = null!;
     InterfaceDrawer ui = null!;
     InputFeeder input = null!;
+    MonoGameAudio audio = null!;
     RenderTarget2D? frame;
     int framesDrawn;
     bool wasFullscreenKey;
@@ -61,7 +62,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         sprites = new ArtSpriteSource(GraphicsDevice);
         Assets.SpriteSource = sprites;
-        Audio.Backend = new MonoGameAudio();
+        // sounds asked for while the first frame is made wait for it to be on screen
+        audio = new MonoGameAudio { Holding = true };
+        Audio.Backend = audio;
         world = new WorldDrawer(GraphicsDevice, sprites);
         ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
         UISystem.TextMeasurer = ui;
@@ -75,6 +78,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // a long stall (window dragged, debugger) must not throw the camp a minute ahead
         if (seconds > 0.1f) seconds = 0.1f;
         if (run.FixedStep) seconds = 1f / 60f;
+
+        if (audio.Holding && framesDrawn > 0) audio.Release();
 
         var keyboard = Keyboard.GetState();
         var fullscreenKey = keyboard.IsKeyDown(Keys.F11) || ((keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt)) && keyboard.IsKeyDown(Keys.Enter));
