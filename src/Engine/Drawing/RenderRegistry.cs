@@ -5,7 +5,8 @@ public static class RenderRegistry
 {
     static readonly List<Renderer> all = [];
     static readonly List<Renderer> sorted = [];
-    static readonly EntryComparer comparer = new();
+    // a cached delegate: sorting through an IComparer would wrap it in a new one every frame
+    static readonly Comparison<Entry> compare = CompareEntries;
     static Entry[] entries = new Entry[256];
 
     public static IReadOnlyList<Renderer> All => all;
@@ -47,7 +48,7 @@ public static class RenderRegistry
             if (p.X < minX - margin || p.X > maxX + margin || p.Y < minY - margin || p.Y > maxY + margin) continue;
             entries[count++] = new Entry(r.SortingLayerIndex, r.SortingOrder, p.Z, i, r);
         }
-        Array.Sort(entries, 0, count, comparer);
+        entries.AsSpan(0, count).Sort(compare);
         sorted.Clear();
         for (var i = 0; i < count; i++)
         {
@@ -66,17 +67,14 @@ public static class RenderRegistry
 
     readonly record struct Entry(int Layer, int Order, float Z, int Index, Renderer Renderer);
 
-    sealed class EntryComparer : IComparer<Entry>
+    static int CompareEntries(Entry a, Entry b)
     {
-        public int Compare(Entry a, Entry b)
-        {
-            var c = a.Layer.CompareTo(b.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            if (c != 0) return c;
-            c = b.Z.CompareTo(a.Z);
-            if (c != 0) return c;
-            return a.Index.CompareTo(b.Index);
-        }
+        var c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        if (c != 0) return c;
+        c = b.Z.CompareTo(a.Z);
+        if (c != 0) return c;
+        return a.Index.CompareTo(b.Index);
     }
 }
