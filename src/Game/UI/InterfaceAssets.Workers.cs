@@ -28,11 +28,11 @@ public static partial class InterfaceAssets
         var expText = Label(Stretched(bar.Transform, "Amount"), "0/0", 16f, true, UIColors.Text);
 
         // what it is good at, and what that makes
-        var stats = Box(frame.Transform, "Stat", Center, Center, new Vector2(20f, 56f), new Vector2(220f, 250f));
+        var stats = Box(frame.Transform, "Stat", Center, Center, new Vector2(0f, 56f), new Vector2(210f, 250f));
         Picture(stats, "UI/slot");
         var stat = Label(Stretched(stats.Transform, "Text", 20f), "", 22f, true, UIColors.Text, TextAnchor.UpperLeft);
         stat.LineSpacing = 1.35f;
-        var derived = Box(frame.Transform, "Explain", Center, Center, new Vector2(270f, 56f), new Vector2(250f, 250f));
+        var derived = Box(frame.Transform, "Explain", Center, Center, new Vector2(242f, 56f), new Vector2(240f, 250f));
         Picture(derived, "UI/slot");
         var explain = Label(Stretched(derived.Transform, "Text", 20f), "", 19f, true, UIColors.Text, TextAnchor.UpperLeft);
         explain.LineSpacing = 1.45f;
@@ -40,11 +40,11 @@ public static partial class InterfaceAssets
         // the equipment places, locked until their level
         for (var i = 0; i < panel.locker.Length; i++)
         {
-            var place = Button(frame.Transform, "Equip" + i, ButtonStyle.Wood, Center, new Vector2(-16f + i * 86f, -128f), new Vector2(72f, 72f), panel.OnClickEquip);
+            var place = Button(frame.Transform, "Equip" + i, ButtonStyle.Wood, Center, new Vector2(40f + i * 86f, -128f), new Vector2(72f, 72f), panel.OnClickEquip);
             var lockIcon = Icon(Face(place), "Locker", "Icon/Lock", Center, Vector2.Zero, 40f);
             panel.locker[i] = lockIcon.GameObject;
         }
-        Label(frame.Transform, "EquipWord", "장신구", 18f, true, UIColors.TextSoft, Center, new Vector2(310f, -128f), new Vector2(120f, 30f));
+        Label(frame.Transform, "EquipWord", "장신구", 18f, true, UIColors.TextSoft, Center, new Vector2(-52f, -128f), new Vector2(100f, 30f));
 
         var eat = Button(frame.Transform, "Eat", ButtonStyle.Positive, BottomRight, new Vector2(-150f, 58f), new Vector2(230f, 78f), panel.OnClickEat);
         Icon(Face(eat), "Icon", "Icon/Eat", MiddleLeft, new Vector2(42f, 0f), 48f);
@@ -109,7 +109,7 @@ public static partial class InterfaceAssets
         rect.GameObject.AddComponent(new ButtonFeel());
 
         var icon = Icon(rect.Transform, "Icon", "Item/1", Center, new Vector2(0f, -6f), 62f);
-        var energy = Icon(rect.Transform, "Energy", "Icon/Energy", TopLeft, new Vector2(15f, -16f), 22f);
+        var energy = Icon(rect.Transform, "Energy", "Icon/Energy", TopLeft, new Vector2(12f, -15f), 18f);
         var explain = Label(Stretched(rect.Transform, "Explain", 7f), "", 14f, true, UIColors.Text, TextAnchor.UpperLeft);
         var count = Label(Box(rect.Transform, "Count", BottomRight, BottomRight, new Vector2(-8f, 4f), new Vector2(70f, 26f)), "", 18f, true, UIColors.Text, TextAnchor.MiddleRight);
 
