@@ -90,6 +90,8 @@ public class EatingTests
         Tap(slot);
 
         Assert.Equal(5 + gain, Boss.CurrentEnergy);
+        game.Step();
+        Assert.Equal((5 + gain) + "/20", UI.workerSlot[0].txt_Energy!.Text);
         Assert.Equal(1, Count(food));
         Assert.Equal(4, Count(1));
         Assert.True(chooser.IsClosing);
