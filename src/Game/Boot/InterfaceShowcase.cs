@@ -5,7 +5,7 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
-/// list ("notice", "buff", "yesno", "setting", "levelup", "workerlevelup", "buildlevelup", "collect",
+/// list ("notice", "buff", "yesno", "setting", "levelup", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
 /// "build", "collapse", "dark", "workers", "gather", "update"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start. Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
@@ -51,6 +51,11 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
                 case "setting": ui.ShowSetting(); break;
+                case "workerinfo": ui.ShowWorkerInfo(); break;
+                case "eat":
+                    foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
+                    if (WorkerManager.instance is { } eaters) ui.ShowItemSelect(eaters.TryEatAction, ItemType.Food);
+                    break;
                 case "levelup": ui.ShowCampLevelUp(5); break;
                 case "workerlevelup":
                     if (WorkerManager.instance is { WorkerCount: > 0 } workers) ui.ShowWorkerLevelUp(workers.GetWorkerInfo(0));
@@ -71,6 +76,9 @@ public sealed class InterfaceShowcase : Component
             }
         }
     }
+
+    /// <summary>Ramen, jams, a silver carp and mushrooms for the food chooser.</summary>
+    static readonly (int id, int count)[] ShowcaseFoods = [(21, 3), (27, 1), (28, 2), (30, 1), (39, 5)];
 
     /// <summary>Collect mode, and the three things nearest to the selected worker queued by taps on their cells.</summary>
     static void QueueNearestNature(UIManager ui)

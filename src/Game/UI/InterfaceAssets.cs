@@ -9,7 +9,7 @@ namespace Pinewhisker.Game;
 /// root with the children "BgClickListener" (the dimmed background), "Frame" (the body) and "Blocker",
 /// and its component is added last, once everything it finds is there.
 /// </summary>
-public static class InterfaceAssets
+public static partial class InterfaceAssets
 {
     public const string UpdateListPath = "UI/UpdateList";
 
@@ -19,6 +19,8 @@ public static class InterfaceAssets
         Assets.RegisterPrefab(UIManager.SettingPath, BuildSetting);
         Assets.RegisterPrefab(UIManager.LevelUpPath, BuildLevelUp);
         Assets.RegisterPrefab(UpdateListPath, BuildUpdateList);
+        Assets.RegisterPrefab(UIManager.WorkerPath, BuildWorkerInfo);
+        Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
     }
 
     static GameObject BuildYesNo()

@@ -64,6 +64,14 @@ public partial class UIManager
 
     public void ShowWorkerInfo() => OpenPanel(WorkerPath, cameraSpace);
 
+    /// <summary>The item chooser for one kind of item; the choice decides whether it closes. Null when the asset is not there.</summary>
+    public UI_ItemSelect? ShowItemSelect(SelectItemFunction callback, ItemType itemType)
+    {
+        var chooser = OpenPanel(ItemSelectPath, cameraSpace)?.GetComponent<UI_ItemSelect>();
+        chooser?.Init(callback, itemType);
+        return chooser;
+    }
+
     /// <summary>The building level-up dialog, for the building to fill in with <see cref="UI_LevelUpPanel.Init"/>.</summary>
     public UI_LevelUpPanel? ShowBuildingLevelUp() => OpenPanel(LevelUpPath, cameraSpace)?.GetComponent<UI_LevelUpPanel>();
 
