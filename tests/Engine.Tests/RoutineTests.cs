@@ -85,6 +85,21 @@ public sealed class RoutineTests : EngineFixture
     }
 
     [Fact]
+    public void DestroyStillFindsRoutinesStartedAfterOthersEndedOrWereRefused()
+    {
+        probe.Run(Steps("short", 0f));
+        Frames(3); // "short" has ended on its own
+        probe.GameObject.SetActive(false);
+        probe.Run(Steps("refused", 0f));
+        probe.GameObject.SetActive(true);
+        probe.Run(Steps("long", 5f));
+        GameObject.Destroy(probe.GameObject);
+        Seconds(6f);
+        Assert.DoesNotContain("long waited", log);
+        Assert.Equal(0, Routines.Count);
+    }
+
+    [Fact]
     public void ARoutineCanWaitForAnother()
     {
         probe.Run(Outer());

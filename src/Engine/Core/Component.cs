@@ -19,6 +19,9 @@ public abstract class Component
     public bool IsDestroyed => gameObject == null || gameObject.IsDestroyed;
 
     internal bool Started { get; set; }
+
+    /// <summary>Routines this component owns that have not ended, so a destroy can skip the search when there are none.</summary>
+    internal int RunningRoutines { get; set; }
     internal bool Awoken { get; set; }
 
     public bool Enabled
@@ -40,6 +43,8 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
 
     internal void Attach(GameObject owner) => gameObject = owner;
+
+    internal bool IsAttachedTo(GameObject obj) => ReferenceEquals(gameObject, obj);
     internal void Detach() => gameObject = null;
 
     protected internal virtual void Awake() { }

@@ -31,6 +31,7 @@ public sealed class Routine
     {
         if (IsDone) return;
         IsDone = true;
+        if (Owner != null) Owner.RunningRoutines--;
         Routines.MarkDirty();
         stack.Clear();
         waitingOn = null;

@@ -20,6 +20,7 @@ public static class Routines
     public static Routine Start(Component? owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
+        if (owner != null) owner.RunningRoutines++;
         if (owner != null && !owner.IsActiveAndEnabled)
         {
             Log.Write($"routine not started: {owner} is inactive");
@@ -34,14 +35,20 @@ public static class Routines
 
     public static void StopAll(Component owner)
     {
+        if (owner.RunningRoutines <= 0) return;
         foreach (var r in active)
             if (r.Owner == owner) { r.Stop(); dirty = true; }
     }
 
     internal static void StopAllOf(GameObject obj)
     {
+        // most objects own no routine: only look through the running ones when one of its components does
+        var owns = false;
+        foreach (var c in obj.Components)
+            if (c.RunningRoutines > 0) { owns = true; break; }
+        if (!owns) return;
         foreach (var r in active)
-            if (r.Owner != null && (r.Owner.IsDestroyed || r.Owner.GameObject == obj)) { r.Stop(); dirty = true; }
+            if (!r.IsDone && r.Owner != null && r.Owner.IsAttachedTo(obj)) { r.Stop(); dirty = true; }
     }
 
     internal static void Tick()

@@ -22,13 +22,8 @@ public abstract class NatureFixture : WorldFixture, IDisposable
         PlayerData.ResetToStartValues();
     }
 
-    /// <summary>
-    /// Stops the routines before the scene goes: destroying thousands of objects one by one while each looks
-    /// through every running routine would take seconds.
-    /// </summary>
     public void Dispose()
     {
-        Routines.Clear();
         Scene.Reset();
         GC.SuppressFinalize(this);
     }
