@@ -51,6 +51,9 @@ public class BuildingManager : Component
     /// <summary>A decoration leaves the registry (a harvested flower or cherry tree); one not listed changes nothing.</summary>
     public void DeleteDeco(BuildingObject deco) { }
 
+    /// <summary>How many buildings of a counted type stand in the camp (0 for types not counted); none yet.</summary>
+    public int GetBuildingCount(BuildingObjectType type) => 0;
+
     /// <summary>The buildings' share of the camp's reputation; no building is registered yet.</summary>
     public int GetBuildingReputation() => 0;
 }
