@@ -46,12 +46,8 @@ public class UI_QuestElement : Component
         shownMax = quest.progressMax;
         if (txt_Progress != null) txt_Progress.Text = shownProgress + "/" + shownMax;
         if (img_Gauge != null) img_Gauge.FillAmount = shownMax > 0 ? Math.Clamp((float)shownProgress / shownMax, 0f, 1f) : 0f;
-        if (btn_Claim != null)
-        {
-            var tint = quest.CheckFinish() ? Color.White : claimTint;
-            btn_Claim.NormalColor = tint;
-            btn_Claim.HighlightedColor = tint;
-        }
+        // tinted, not disabled: a tap below the target is still heard, and refused
+        if (btn_Claim?.TargetGraphic is { } face) face.Color = quest.CheckFinish() ? Color.White : claimTint;
     }
 
     /// <summary>The claim button: a done quest sends its cones flying to the counter and pays.</summary>
