@@ -12,9 +12,18 @@ public class TutorialManager : Component
 
     public static bool isTutorialEnd => instance == null;
 
+    /// <summary>1 once the tutorial ended.</summary>
+    public const string endKey = "tutoend";
+
+    /// <summary>
+    /// Whether the save says the tutorial ended. A value there but not 0 or 1 is damage, not a
+    /// game still in its tutorial: it reads as ended, so a damaged key never wipes a camp.
+    /// </summary>
+    public static bool SavedAsEnded => Prefs.ReadFlag(endKey, whenMissing: false, whenDamaged: true);
+
     protected override void Awake()
     {
-        if (Prefs.GetInt("tutoend", 0) == 1)
+        if (SavedAsEnded)
         {
             GameObject.Destroy(GameObject);
             return;
