@@ -93,7 +93,7 @@ public static partial class PlayerData
 
     public static void LoadCampRegion()
     {
-        level = ReadInt("cp_lv", 1, 1, maxLevel);
+        level = ReadClamped("cp_lv", 1, 1, maxLevel);
         // The limits are not saved: replaying every level reached rebuilds them.
         for (int reached = 1; reached <= level; reached++) UnLock(reached, false);
         currentExp = ReadInt("cp_exp", 0, 0, int.MaxValue);
@@ -220,8 +220,8 @@ public static partial class PlayerData
     {
         for (int i = 0; i < researchCount; i++)
         {
-            ResearchLevelRef(i) = ReadInt("research_" + researchCodes[i], 0, 0, researchMaxLevel);
-            ResearchProgressRef(i) = ReadInt("researchp_" + researchCodes[i], 0, 0, 100);
+            ResearchLevelRef(i) = ReadClamped("research_" + researchCodes[i], 0, 0, researchMaxLevel);
+            ResearchProgressRef(i) = ReadClamped("researchp_" + researchCodes[i], 0, 0, 100);
         }
         NumericDB.ResetNeedExp();
     }
@@ -231,6 +231,19 @@ public static partial class PlayerData
     /// logged once and the default is used, so a bad value never stops the game from starting.
     /// </summary>
     static int ReadInt(string key, int defaultValue, int min, int max) => Prefs.ReadInt(key, defaultValue, min, max);
+
+    /// <summary>
+    /// Reads a saved integer that must lie in [min, max], where a value past either end is taken as that
+    /// end: a level or a percent beyond the top keeps the camp at the top rather than back at the start.
+    /// </summary>
+    static int ReadClamped(string key, int defaultValue, int min, int max)
+    {
+        int value = Prefs.GetInt(key, defaultValue);
+        if (value >= min && value <= max) return value;
+        int kept = Math.Clamp(value, min, max);
+        Log.Write("save value " + key + " = " + value + " is outside " + min + ".." + max + "; using " + kept);
+        return kept;
+    }
 
     /// <summary>Puts every field back to its value when the program starts (all but the camp name, which the intro sets).</summary>
     internal static void ResetToStartValues()

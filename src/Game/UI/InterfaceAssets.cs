@@ -21,6 +21,8 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UpdateListPath, BuildUpdateList);
         Assets.RegisterPrefab(UIManager.WorkerPath, BuildWorkerInfo);
         Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
+        Assets.RegisterPrefab(UIManager.ResearchPath, BuildResearch);
+        RegisterCenterPanels();
     }
 
     static GameObject BuildYesNo()
