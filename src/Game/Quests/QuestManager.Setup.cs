@@ -15,12 +15,12 @@ public partial class QuestManager
     public void Init()
     {
         ClearLists();
-        int first = Prefs.GetInt(QuestSaveKeys.first, 1);
+        // a damaged mark, or one lost over saved quests, keeps what the save holds
+        bool first = Prefs.ReadFlag(QuestSaveKeys.first, whenMissing: true, whenDamaged: false);
         bool saved = Prefs.HasKey(QuestSaveKeys.questCount) || Prefs.HasKey(QuestSaveKeys.achieveCount);
-        if (first == 1 && saved) Log.Write("questfirst is 1 but quests are saved; loading them");
-        else if (first != 0 && first != 1) Log.Write("questfirst = " + first + " is damaged; loading the saved quests");
+        if (first && saved) Log.Write("questfirst is 1 but quests are saved; loading them");
 
-        if (first == 1 && !saved)
+        if (first && !saved)
         {
             FirstSetup();
             return;
@@ -47,12 +47,13 @@ public partial class QuestManager
     /// </summary>
     public void QuestProgressCheckFor_Version_1_3_2()
     {
-        if (Prefs.GetInt(QuestSaveKeys.linePatch, 1) == 0) return;
-        int count = Math.Clamp(Prefs.GetInt(QuestSaveKeys.questCount, 0), 0, ListLengthMax);
+        // a damaged mark does not convert again: that would close lines 200 and 300 of a newer save
+        if (!Prefs.ReadFlag(QuestSaveKeys.linePatch, whenMissing: true, whenDamaged: false)) return;
+        int count = Prefs.ReadInt(QuestSaveKeys.questCount, 0, 0, ListLengthMax);
         int firstMain = -1, firstLine100 = -1;
         for (int i = 0; i < count; i++)
         {
-            if (!TryParseRecord(Prefs.GetString(QuestSaveKeys.Quest(i), ""), out int id, out _)) continue;
+            if (!TryParseRecord(Prefs.ReadString(QuestSaveKeys.Quest(i), ""), out int id, out _)) continue;
             if (firstMain < 0 && id >= 0 && id <= LastMainQuest) firstMain = id;
             if (firstLine100 < 0 && id >= 100 && id <= 199) firstLine100 = id;
         }
@@ -132,7 +133,12 @@ public partial class QuestManager
     /// </summary>
     static int LinePosition(string key, int none, int last)
     {
-        int value = Prefs.GetInt(key, none);
+        if (Prefs.TryReadInt(key, none, int.MinValue, int.MaxValue, out int value) == SavedRead.Damaged)
+        {
+            // unreadable: the line's start is the safe guess, and is written back as the line's position
+            Prefs.SetInt(key, none);
+            return none;
+        }
         if (value >= none && value <= last) return value;
         int clamped = Math.Clamp(value, none, last);
         Log.Write("save value " + key + " = " + value + " is outside " + none + ".." + last + "; using " + clamped);
@@ -150,24 +156,22 @@ public partial class QuestManager
     void LoadList(string countKey, bool achievements)
     {
         var list = achievements ? currentAchieve : currentQuestList;
-        int count = Prefs.GetInt(countKey, 0);
-        if (count < 0 || count > ListLengthMax)
-        {
-            Log.Write("save value " + countKey + " = " + count + " is damaged; reading the records there are");
-            count = ListLengthMax;
-        }
+        // a damaged length: read every record there is
+        bool lengthKnown = Prefs.TryReadInt(countKey, 0, 0, ListLengthMax, out int count) != SavedRead.Damaged;
+        if (!lengthKnown) count = ListLengthMax;
         for (int i = 0; i < count; i++)
         {
             string key = achievements ? QuestSaveKeys.Achieve(i) : QuestSaveKeys.Quest(i);
-            if (!Prefs.HasKey(key))
+            var read = Prefs.TryReadString(key, "", out string record);
+            if (read == SavedRead.Missing)
             {
-                if (count != ListLengthMax) Log.Write("quest record " + key + " is missing; dropped");
+                if (lengthKnown) Prefs.ReportDamage(key, "missing from a list of " + count, "nothing");
                 continue;
             }
-            string record = Prefs.GetString(key, "");
+            if (read == SavedRead.Damaged) continue;
             if (!TryParseRecord(record, out int id, out int progress))
             {
-                Log.Write("quest record " + key + " = \"" + record + "\" is damaged; dropped");
+                Prefs.ReportDamage(key, "\"" + Log.Cut(record, 40) + "\" is not an id and a count", "nothing");
                 continue;
             }
             if (Duplicates(list, id, achievements))
@@ -179,12 +183,12 @@ public partial class QuestManager
             if (quest == null || quest.isAchieve != achievements)
             {
                 quest?.Discard();
-                Log.Write("quest record " + key + " = \"" + record + "\" names no " + (achievements ? "achievement" : "quest") + "; dropped");
+                Prefs.ReportDamage(key, "\"" + record + "\" names no " + (achievements ? "achievement" : "quest"), "nothing");
                 continue;
             }
             if (progress < 0)
             {
-                Log.Write("quest record " + key + " = \"" + record + "\" has a negative count; starting from 0");
+                Prefs.ReportDamage(key, "\"" + record + "\" has a negative count", "0");
                 progress = 0;
             }
             quest.LoadProgress(progress);

@@ -22,6 +22,9 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UIManager.WorkerPath, BuildWorkerInfo);
         Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
         Assets.RegisterPrefab(UIManager.QuestPath, BuildQuest);
+        Assets.RegisterPrefab(UIManager.ResearchPath, BuildResearch);
+        Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
+        RegisterCenterPanels();
     }
 
     static GameObject BuildYesNo()

@@ -13,6 +13,8 @@ sealed class GameHarness
     public const float FrameSeconds = 1f / 60f;
 
     public readonly MemoryStore store;
+    // a save file the game uses instead of the in-memory store, when a test starts on one
+    readonly IKeyValueStore? saveFile;
     readonly int seed;
     HeadlessHost host = new(FrameSeconds);
 
@@ -25,6 +27,13 @@ sealed class GameHarness
         this.seed = seed;
         Log.ToConsole = false;
         ResetStatics();
+    }
+
+    /// <summary>The game on a save of its own (a SQLite file): <see cref="store"/> is then unused.</summary>
+    public GameHarness(IKeyValueStore saveFile, int seed = 1) : this((MemoryStore?)null, seed)
+    {
+        this.saveFile = saveFile;
+        Prefs.Use(saveFile);
     }
 
     /// <summary>A save whose tutorial is over, so starting it keeps what the store holds.</summary>
@@ -68,6 +77,20 @@ sealed class GameHarness
         Step();
     }
 
+    /// <summary>A finger presses at <paramref name="from"/>, slides to <paramref name="to"/> over a few frames and lifts.</summary>
+    public void DragScreen(System.Numerics.Vector2 from, System.Numerics.Vector2 to, int steps = 6)
+    {
+        Input.PointerDown(0, from);
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.PointerMove(0, System.Numerics.Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+        Input.PointerUp(0, to);
+        Step();
+    }
+
     public void Step(int frames = 1) => host.Step(frames);
 
     public void StepSeconds(float seconds) => host.StepSeconds(seconds);
@@ -104,7 +127,7 @@ sealed class GameHarness
 
     void ResetStatics()
     {
-        Prefs.Use(store);
+        Prefs.Use(saveFile ?? store);
         Rng.Seed(seed);
         Log.ClearRecent();
         Time.Reset();

@@ -16,8 +16,8 @@ public class QuestSaveDamageTests
 
         Assert.Equal([5], QuestSave.QuestIds());
         Assert.Equal(1, QuestSave.Open(5).progressCurrent);
-        Assert.Equal(1, GameHarness.LogCount("\"abc\" is damaged"));
-        Assert.Equal(1, GameHarness.LogCount("\"9999,1\" names no quest"));
+        Assert.Equal(1, GameHarness.LogCount("'quest0' (\"abc\" is not an id and a count)"));
+        Assert.Equal(1, GameHarness.LogCount("'quest1' (\"9999,1\" names no quest)"));
         Assert.Equal(1, GameHarness.LogCount("\"5,0\" repeats an open one"));
         Assert.Equal(1, GameHarness.LogCount("\"1002,3\" names no quest"));
         Assert.Equal(["5,1"], QuestSave.SavedQuests(game));
@@ -151,5 +151,33 @@ public class QuestSaveDamageTests
         game.Boot();
         Assert.Equal(106, game.store.GetInt("questline_100"));
         Assert.Equal([300], QuestSave.QuestIds());
+    }
+
+    [Fact]
+    public void UnreadableRowsAreDamageAndTheRestIsKept()
+    {
+        game.StageParallel(["100,0", "200,1", "300,0", "400,1"]);
+        game.store.SetUnreadable("quest1");
+        game.store.SetUnreadable("questline_300");
+        game.store.SetUnreadable("achieve2");
+        game.Boot();
+
+        // line 200 reopens its next quest afresh; line 300 falls back to its start, whose quest is open
+        Assert.Equal([100, 200, 300, 400], QuestSave.QuestIds());
+        Assert.Equal(0, QuestSave.Open(200).progressCurrent);
+        Assert.Equal(1, QuestSave.Open(400).progressCurrent);
+        Assert.Equal(299, game.store.GetInt("questline_300"));
+        Assert.Equal([1000, 1001, 1003, 1004, 1002], QuestSave.AchieveIds());
+        Assert.True(Pinewhisker.Engine.Prefs.WasReportedDamaged("quest1"));
+    }
+
+    [Fact]
+    public void AnUnreadableFirstRunMarkNeverStartsTheQuestsOver()
+    {
+        game.Stage(["5,1"], line0: 4);
+        game.store.SetUnreadable("questfirst");
+        game.Boot();
+        Assert.Equal([5], QuestSave.QuestIds());
+        Assert.Equal(1, QuestSave.Open(5).progressCurrent);
     }
 }

@@ -162,18 +162,16 @@ public class PanelTests
     }
 
     [Theory]
-    [InlineData("UI/Shop")]
+    [InlineData("UI/Map")]
     [InlineData("UI/Build")]
-    [InlineData("UI/Quest")]
     public void APanelWithoutItsAssetLogsAndOpensNothing(string path)
     {
         UI.QuestNewSetActive(true);
         UI.BuildNewSetActive(true);
         Action open = path switch
         {
-            "UI/Shop" => UI.ShowShop,
-            "UI/Build" => UI.ShowBuild,
-            _ => UI.ShowQuest,
+            "UI/Map" => UI.ShowMap,
+            _ => UI.ShowBuild,
         };
 
         open();

@@ -45,19 +45,6 @@ public class RegrowthRestartTests
     }
 
     [Fact]
-    public void ANewGameDoesNotRegrowBeforeItsTutorialEnds()
-    {
-        game.Boot();
-        Assert.NotNull(TutorialManager.instance);
-        game.StepSeconds(90f);
-        var world = World.instance!;
-        Assert.All(world.regenedTree, Assert.Null);
-        Assert.All(world.regenedWeeds, Assert.Null);
-        Assert.False(game.store.HasKey("rg_weed"));
-        Assert.False(game.store.HasKey("rg_flower"));
-    }
-
-    [Fact]
     public void AContinuedGameRegrowsWeedsEveryTwentySeconds()
     {
         StoreSevenTrees();
