@@ -10,7 +10,8 @@ public static partial class PlayerData
     /// </summary>
     public static void GainCampExp(int amount)
     {
-        currentExp += amount;
+        // a sum past the largest whole number stays there instead of turning negative
+        currentExp = (int)Math.Clamp((long)currentExp + amount, 0, int.MaxValue);
         if (level < maxLevel && currentExp >= NumericDB.campExpNeedAt[level])
         {
             currentExp -= NumericDB.campExpNeedAt[level];

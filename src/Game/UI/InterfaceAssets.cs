@@ -21,6 +21,9 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UpdateListPath, BuildUpdateList);
         Assets.RegisterPrefab(UIManager.WorkerPath, BuildWorkerInfo);
         Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
+        Assets.RegisterPrefab(UIManager.ResearchPath, BuildResearch);
+        Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
+        RegisterCenterPanels();
     }
 
     static GameObject BuildYesNo()
