@@ -23,6 +23,7 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
         Assets.RegisterPrefab(UIManager.QuestPath, BuildQuest);
         Assets.RegisterPrefab(UIManager.ResearchPath, BuildResearch);
+        Assets.RegisterPrefab(UIManager.RecruitPath, BuildRecruit);
         Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
         RegisterCenterPanels();
     }

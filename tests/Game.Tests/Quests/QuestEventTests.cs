@@ -185,4 +185,42 @@ public class QuestEventTests
         Assert.True(Quests.currentAchieve[1].CheckFinish());
         Assert.True(spendGold.CheckFinish());
     }
+
+    /// <summary>Places a new building of the kind near the camp center and confirms it, as the build menu's guide does.</summary>
+    static BuildingObject PlaceNew(PlacableObjectID id)
+    {
+        var building = ResourceLoader.instance!.GetObject(id, CampPlaces.centerPosition)!.GetComponent<BuildingObject>()!;
+        foreach (var material in building.buildRecipe.requireMaterials?.containItems ?? []) PlayerData.AddItem(material.Copy());
+        building.LetsBuild();
+        for (int r = 4; r < 20; r++)
+            for (int dx = -r; dx <= r; dx++)
+            {
+                building.BuildPreview(CampPlaces.centerPosition + new Vector3(dx, -r, 0f));
+                if (!building.placable) continue;
+                building.BuildConfirm(true);
+                return building;
+            }
+        throw new InvalidOperationException("no free place for " + id);
+    }
+
+    [Fact]
+    public void BuildingATentCompletesTheBuildQuestAndRegisteringItAgainDoesNotCountTwice()
+    {
+        game.Stage(["2,0"], line0: 1).Boot();
+        var quest = QuestSave.Open(2);
+
+        var tent = PlaceNew(PlacableObjectID.TentSN);
+        Assert.False(quest.CheckFinish());
+        Assert.True(StepUntil(() => tent.IsBuildEnd, 60f));
+
+        Assert.True(quest.CheckFinish());
+        Assert.Equal("2,1", game.store.GetString("quest0"));
+
+        // a tent moved or levelled up registers again: it is still one tent
+        var twoTents = new BuildQuest(-5, 0, false);
+        twoTents.SetObjective(BuildingObjectType.Tent, 2);
+        Assert.Equal(1, twoTents.progressCurrent);
+        BuildingManager.instance!.RegisterBuilding(BuildingObjectType.Tent, tent);
+        Assert.Equal(1, twoTents.progressCurrent);
+    }
 }
