@@ -30,6 +30,7 @@ public sealed class SqliteStoreBackupTests : IDisposable
 
         var kept = SaveBackups.List(SavePath);
         Assert.Equal(SaveBackups.Kept, kept.Count);
+        Assert.True(made[6] != null, string.Join("\n", Log.Recent));
         Assert.Equal(made[6], kept[0].Path); // newest first
         Assert.DoesNotContain(kept, b => b.Path == made[0] || b.Path == made[1]);
         // one file each: no -wal or -shm left beside a backup
