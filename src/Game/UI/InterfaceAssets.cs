@@ -21,8 +21,10 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UpdateListPath, BuildUpdateList);
         Assets.RegisterPrefab(UIManager.WorkerPath, BuildWorkerInfo);
         Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
+        Assets.RegisterPrefab(UIManager.QuestPath, BuildQuest);
         Assets.RegisterPrefab(UIManager.ResearchPath, BuildResearch);
         Assets.RegisterPrefab(UIManager.RecruitPath, BuildRecruit);
+        Assets.RegisterPrefab(UIManager.CollectionPath, BuildCollection);
         Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
         RegisterCenterPanels();
     }
