@@ -122,5 +122,10 @@ sealed class BuildingCamp
 
     public string NoticeText => UI.txt_Notice?.Text ?? "";
 
+    public void ClearNotice()
+    {
+        if (UI.txt_Notice != null) UI.txt_Notice.Text = "";
+    }
+
     public static int InHand(int id) => PlayerData.ItemList.GetItemCountForQuest(id);
 }
