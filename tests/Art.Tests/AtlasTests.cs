@@ -43,19 +43,19 @@ public class AtlasTests
             Assert.Equal((image.Width, image.Height), (at.Width, at.Height));
             if (!owner.TryGetValue(at.Page, out var map)) owner[at.Page] = map = new int[pages.Size * pages.Size];
             for (var y = -g; y < at.Height + g; y++)
-            for (var x = -g; x < at.Width + g; x++)
-            {
-                var px = at.X + x;
-                var py = at.Y + y;
-                Assert.True(px >= 0 && py >= 0 && px < pages.Size && py < pages.Size, $"{path} reaches off its page");
-                var cell = py * pages.Size + px;
-                Assert.True(map[cell] == 0, $"{path} overlaps {(map[cell] > 0 ? placed[map[cell] - 1].Path : "")} at {px},{py}");
-                map[cell] = i + 1;
-                var expected = Pixel(image, Math.Clamp(x, 0, at.Width - 1), Math.Clamp(y, 0, at.Height - 1));
-                var actual = pages.Pixel(at.Page, px, py);
-                if (actual != expected)
-                    Assert.Fail($"{path}: pixel {x},{y} reads {actual:X8} from page {at.Page}, drawn {expected:X8}");
-            }
+                for (var x = -g; x < at.Width + g; x++)
+                {
+                    var px = at.X + x;
+                    var py = at.Y + y;
+                    Assert.True(px >= 0 && py >= 0 && px < pages.Size && py < pages.Size, $"{path} reaches off its page");
+                    var cell = py * pages.Size + px;
+                    Assert.True(map[cell] == 0, $"{path} overlaps {(map[cell] > 0 ? placed[map[cell] - 1].Path : "")} at {px},{py}");
+                    map[cell] = i + 1;
+                    var expected = Pixel(image, Math.Clamp(x, 0, at.Width - 1), Math.Clamp(y, 0, at.Height - 1));
+                    var actual = pages.Pixel(at.Page, px, py);
+                    if (actual != expected)
+                        Assert.Fail($"{path}: pixel {x},{y} reads {actual:X8} from page {at.Page}, drawn {expected:X8}");
+                }
         }
     }
 
