@@ -114,6 +114,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             AverageFps = framesDrawn / Math.Max(0.001, sinceStart.Elapsed.TotalSeconds - FirstFrameMilliseconds / 1000.0);
             Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
                 $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
+            Log.Write(MemoryLine());
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
         }
@@ -130,6 +131,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         graphics.HardwareModeSwitch = false;
         graphics.IsFullScreen = !graphics.IsFullScreen;
         graphics.ApplyChanges();
+    }
+
+    /// <summary>The process's peak and present memory and the managed heap's share, for the end-of-run log.</summary>
+    static string MemoryLine()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        string peak = "?", now = "?";
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = line[6..].Trim();
+                else if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) now = line[6..].Trim();
+            }
+        }
+        catch (IOException) { }
+        return $"memory: peak {peak}, now {now}; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB";
     }
 
     void DrawMeasured()
