@@ -15,12 +15,16 @@ public sealed class HostOptions
         "                      (default: $XDG_DATA_HOME/pinewhisker, else ~/.local/share/pinewhisker)\n" +
         "  --headless          run without a window\n" +
         "  --frames N          run N frames (N at least 1), then quit\n" +
-        "  --screenshot FILE   save a picture of the screen to FILE (PNG) before quitting\n" +
+        "  --screenshot FILE   save a picture of the screen to FILE (PNG) before quitting;\n" +
+        "                      FILE's folder must exist; needs a window (not with --headless)\n" +
         "  --seed N            seed the random source with the whole number N\n" +
         "  --scene N           open the scene with index N (0 or more) first, for development\n" +
         "  --no-vsync          draw as fast as possible instead of at the display's rate, for measuring\n" +
         "  --draw-baseline     measure: draw the scene, then the same quads with plain draws, uncapped,\n" +
         "                      and print both frame rates and their ratio, then quit\n" +
+        "  --restore           list the backups kept beside the save, newest first, and quit\n" +
+        "  --restore N         put backup N of that list in place of the save (the save it\n" +
+        "                      replaces is kept beside it), and quit\n" +
         "  --help              show this text and quit\n";
 
     HostOptions() { }
@@ -41,6 +45,12 @@ public sealed class HostOptions
 
     /// <summary>Measures the drawn frame against plain draws of the same quads, then quits.</summary>
     public bool DrawBaseline { get; private set; }
+
+    /// <summary>True for <c>--restore</c>: list the backups, or restore <see cref="RestoreNumber"/>.</summary>
+    public bool Restore { get; private set; }
+
+    /// <summary>Which backup <c>--restore N</c> puts back (1 is the newest); null lists them.</summary>
+    public int? RestoreNumber { get; private set; }
 
     /// <summary>What is wrong with the command line, or null when nothing is.</summary>
     public string? Error { get; private set; }
@@ -80,6 +90,21 @@ public sealed class HostOptions
                 break;
             }
 
+            if (name == "--restore")
+            {
+                options.Restore = true;
+                var number = inlineValue;
+                if (number == null && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) number = args[++i];
+                if (number == null) continue;
+                if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                {
+                    options.Error = $"--restore takes the number of a backup (1 or more), not '{number}'";
+                    break;
+                }
+                options.RestoreNumber = n;
+                continue;
+            }
+
             if (IsFlag(name))
             {
                 if (inlineValue != null)
@@ -101,6 +126,9 @@ public sealed class HostOptions
             }
             options.Error = options.Apply(name, value);
         }
+        // a headless run draws nothing, so there would be no picture to save
+        if (options.Error == null && options.Headless && options.Screenshot != null)
+            options.Error = "--screenshot needs a window; it cannot be used with --headless";
         return options;
     }
 
@@ -133,7 +161,7 @@ public sealed class HostOptions
     }
 
     static bool IsKnown(string name) =>
-        IsFlag(name) || name is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene";
+        IsFlag(name) || name is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--restore";
 
     static bool IsFlag(string name) => name is "--headless" or "--help" or "--no-vsync" or "--draw-baseline";
 
