@@ -5,7 +5,7 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
-/// list ("notice", "buff", "yesno", "setting", "levelup", "research", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
+/// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
 /// "build", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start. Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
@@ -51,6 +51,7 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
                 case "setting": ui.ShowSetting(); break;
+                case "shop": ui.ShowShop(); break;
                 case "workshop":
                     PlayerData.AddItem(new Item(5, 12));
                     ui.ShowWorkShop();

@@ -220,7 +220,7 @@ public class LoadTests
         var cat = camp.workers.workerList[1];
         Assert.InRange(cat.Level, 1, 20);
         Assert.InRange(cat.CurrentEnergy, 0, cat.MaxEnergy);
-        Assert.True(Log.Contains("worker 1"));
+        Assert.Equal(1, GameHarness.LogCount("damaged value 'wk_1'"));
         Assert.Equal("사장,3,0,14,12,12,12,12,28", camp.store.GetString("wk_0"));
         Assert.Equal(cat.GetSaveString(), camp.store.GetString("wk_1")); // the repaired record is what is kept
     }
