@@ -31,6 +31,7 @@ public static class GameBoot
         InterfaceAssets.Register();
         WorldAssets.Register();
         CharacterAssets.Register();
+        CampBuildingAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         SceneLoader.Register(CharacterShowcaseScene, CharacterShowcase.Build);
