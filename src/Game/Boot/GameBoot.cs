@@ -30,8 +30,9 @@ public static class GameBoot
         FeedbackAssets.Register();
         InterfaceAssets.Register();
         WorldAssets.Register();
+        BuildingKinds.RegisterAssets();
+        BuildingPlacementAssets.Register();
         CharacterAssets.Register();
-        CampBuildingAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         SceneLoader.Register(CharacterShowcaseScene, CharacterShowcase.Build);

@@ -118,14 +118,6 @@ public class B_CampFire : BuildingObject
         audioObject.Spatial = true;
     }
 
-    /// <summary>Where a worker stands to feed it: a cell beyond its side, at its front row.</summary>
-    public override Vector3 GetInteractionPosition(bool isLeftSide)
-    {
-        float half = objectSize.x / 2;
-        float x = isLeftSide ? centerPosition.X - half - 1f : centerPosition.X + half + 1f;
-        return new Vector3(x, zeroNodeIndex.y + 0.5f, 0f);
-    }
-
     /// <summary>Seconds one unit of the fuel on button <paramref name="fuel"/> burns, with the burning research.</summary>
     public static int BurnSeconds(int fuel)
     {
@@ -147,8 +139,6 @@ public class B_CampFire : BuildingObject
         ring.Show(Transform.Position);
         return true;
     }
-
-    public override void HideInterface() => UIManager.instance?.objectInterface?.Hide();
 
     public void AddFuelOrder_Wood() => Order(AddFuel_Wood, logId);
 

@@ -108,7 +108,7 @@ public class B_Center : BuildingObject
     }
 
     /// <summary>The door the workers use: the middle of the front row of the footprint.</summary>
-    public virtual Vector3 GetEnterPosition() => new(centerPosition.X, centerPosition.Y - height / 2, 0f);
+    public override Vector3 GetEnterPosition() => new(centerPosition.X, centerPosition.Y - height / 2, 0f);
 
     public override bool ShowInterface()
     {
@@ -130,8 +130,6 @@ public class B_Center : BuildingObject
     }
 
     static Sprite? Icon(ActionIconType icon) => ResourceLoader.LoadActionIcon(icon);
-
-    public override void HideInterface() => UIManager.instance?.objectInterface?.Hide();
 
     public void ShowCookUI() => Open(UIManager.KitchenPath, ui => ui.ShowKitchen());
 
