@@ -8,7 +8,7 @@ namespace Pinewhisker.Game;
 /// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat",
 /// "workerlevelup", "buildlevelup", "collect", "build", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
 /// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
-/// opens what was asked half a second after the start. Nothing it does is saved, except that showing
+/// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// </summary>
 public sealed class InterfaceShowcase : Component
@@ -52,6 +52,11 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
                 case "setting": ui.ShowSetting(); break;
+                case "quest": ui.ShowQuest(); break;
+                case "achieve":
+                    ui.ShowQuest();
+                    ui.currentQuestPanel?.OnClickAchieveTab();
+                    break;
                 case "shop": ui.ShowShop(); break;
                 case "workshop":
                     PlayerData.AddItem(new Item(5, 12));
