@@ -5,7 +5,7 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
-/// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
+/// list ("notice", "buff", "yesno", "setting", "shop", "kitchen", "lunchbox", "levelup", "research", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
 /// "build", "collapse", "dark", "workers", "gather", "update", "inventory"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start. Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
@@ -52,6 +52,12 @@ public sealed class InterfaceShowcase : Component
                 case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
                 case "setting": ui.ShowSetting(); break;
                 case "shop": ui.ShowShop(); break;
+                case "kitchen":
+                case "lunchbox":
+                    foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
+                    ui.ShowKitchen();
+                    if (what == "lunchbox") ui.currentPanelObject?.GetComponent<UI_KitchenPanel>()?.OnClickTab(UI_KitchenPanel.packingTab);
+                    break;
                 case "inventory":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
                     ui.ShowInventory();
