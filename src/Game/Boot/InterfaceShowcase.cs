@@ -5,7 +5,7 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
-/// list ("notice", "buff", "yesno", "setting", "shop", "kitchen", "lunchbox", "levelup", "research", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
+/// list ("notice", "buff", "yesno", "setting", "shop", "kitchen", "lunchbox", "levelup", "research", "recruit", "recruitoffer", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
 /// "build", "collapse", "dark", "workers", "gather", "update", "inventory"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start. Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
@@ -68,6 +68,13 @@ public sealed class InterfaceShowcase : Component
                     if (WorkerManager.instance is { } eaters) ui.ShowItemSelect(eaters.TryEatAction, ItemType.Food);
                     break;
                 case "levelup": ui.ShowCampLevelUp(5); break;
+                case "recruit":
+                    ui.ShowRecruit();
+                    break;
+                case "recruitoffer":
+                    ui.ShowRecruit();
+                    ui.currentPanelObject?.GetComponent<UI_RecruitPanel>()?.Refresh();
+                    break;
                 case "research":
                     PlayerData.ResearchLvUp_Crafting();
                     PlayerData.SaveResearchProgress(7, 40);

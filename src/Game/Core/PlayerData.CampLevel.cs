@@ -90,19 +90,7 @@ public static partial class PlayerData
     }
 
     /// <summary>The camp level at which the build menu offers this object; −1 for never.</summary>
-    public static int GetUnlockLevel(PlacableObjectID id) => id switch
-    {
-        PlacableObjectID.TentBN or PlacableObjectID.TentBY or PlacableObjectID.TentBR or PlacableObjectID.TentBB => 4,
-        PlacableObjectID.OakHouse => 6,
-        PlacableObjectID.CampCar => 5,
-        PlacableObjectID.Cafe => 7,
-        PlacableObjectID.Library => 7,
-        PlacableObjectID.Hammock => 2,
-        PlacableObjectID.Spa => 5,
-        PlacableObjectID.Farm => 3,
-        PlacableObjectID.PlayGround => -1,
-        _ => 1,
-    };
+    public static int GetUnlockLevel(PlacableObjectID id) => BuildingKinds.Find(id)?.unlockLevel ?? -1;
 
     /// <summary>
     /// The day's reputation: buildings plus workers, raised by the marketing research. The factor is
