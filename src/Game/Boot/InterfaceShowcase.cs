@@ -5,10 +5,11 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
-/// list ("notice", "buff", "yesno", "setting", "shop", "kitchen", "lunchbox", "levelup", "research", "recruit", "recruitoffer", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
+/// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
 /// "build", "collapse", "dark", "workers", "gather", "update", "inventory"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start. Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
+/// "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
 /// </summary>
 public sealed class InterfaceShowcase : Component
 {
@@ -74,6 +75,11 @@ public sealed class InterfaceShowcase : Component
                 case "recruitoffer":
                     ui.ShowRecruit();
                     ui.currentPanelObject?.GetComponent<UI_RecruitPanel>()?.Refresh();
+                    break;
+                case "collection":
+                    for (int look = 1; look < 6; look++) PlayerData.currentCollectState[look] = CollectType.Unlock;
+                    PlayerData.currentCollectState[2] = CollectType.Own;
+                    ui.ShowCollection();
                     break;
                 case "research":
                     PlayerData.ResearchLvUp_Crafting();

@@ -23,6 +23,7 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
         Assets.RegisterPrefab(UIManager.ResearchPath, BuildResearch);
         Assets.RegisterPrefab(UIManager.RecruitPath, BuildRecruit);
+        Assets.RegisterPrefab(UIManager.CollectionPath, BuildCollection);
         Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
         Assets.RegisterPrefab(UIManager.KitchenPath, BuildKitchen);
         RegisterCenterPanels();
