@@ -7,7 +7,7 @@ namespace Pinewhisker.Game;
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
 /// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
 /// "build", "collapse", "dark", "workers", "gather", "update", "inventory"), it fills the camp with a name, some cones and workers and
-/// opens what was asked half a second after the start. Nothing it does is saved, except that showing
+/// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
 /// </summary>
@@ -52,6 +52,11 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
                 case "setting": ui.ShowSetting(); break;
+                case "quest": ui.ShowQuest(); break;
+                case "achieve":
+                    ui.ShowQuest();
+                    ui.currentQuestPanel?.OnClickAchieveTab();
+                    break;
                 case "shop": ui.ShowShop(); break;
                 case "kitchen":
                 case "lunchbox":
