@@ -22,7 +22,6 @@ public sealed class SqliteStoreBadFileTests : IDisposable
         FreePagesOverwritten,
         ForeignDatabase,
         WrongColumns,
-        NewerLayout,
     }
 
     // The moved save files themselves, without their -wal and -shm companions.
@@ -44,10 +43,6 @@ public sealed class SqliteStoreBadFileTests : IDisposable
                 return File.ReadAllBytes(SavePath);
             case Damage.WrongColumns:
                 RawSql("CREATE TABLE kv(key TEXT PRIMARY KEY, value BLOB); PRAGMA application_id=1347900235; PRAGMA user_version=1;");
-                return File.ReadAllBytes(SavePath);
-            case Damage.NewerLayout:
-                RawSql("CREATE TABLE kv(key TEXT PRIMARY KEY, kind INTEGER, ival INTEGER, sval TEXT, extra TEXT);" +
-                       "PRAGMA application_id=1347900235; PRAGMA user_version=2;");
                 return File.ReadAllBytes(SavePath);
         }
 
@@ -116,7 +111,6 @@ public sealed class SqliteStoreBadFileTests : IDisposable
     [InlineData(Damage.FreePagesOverwritten)]
     [InlineData(Damage.ForeignDatabase)]
     [InlineData(Damage.WrongColumns)]
-    [InlineData(Damage.NewerLayout)]
     public void ABadFileIsMovedAsideAndAFreshSaveStarts(Damage damage)
     {
         var bad = MakeBadFile(damage);

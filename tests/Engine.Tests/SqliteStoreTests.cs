@@ -164,7 +164,11 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal("좋아", reopened.GetString("good_s"));
         Assert.Equal(2, reopened.Count);
         Assert.Equal(-1, reopened.GetInt("too_big", -1));
-        Assert.False(reopened.HasKey("null_str"));
+        // present but unreadable is not the same as missing: the game must not re-create it
+        Assert.True(reopened.HasKey("null_str"));
+        Assert.Equal(SavedKind.Unreadable, reopened.KindOf("null_str"));
+        Assert.Equal(SavedKind.Unreadable, reopened.KindOf("text_int"));
+        Assert.Equal(SavedKind.Missing, reopened.KindOf("never"));
 
         // Writing such a key replaces the bad row.
         reopened.SetInt("bad_kind", 3);

@@ -51,6 +51,7 @@ public sealed class Scene
         Physics2D.Step();
         RunDestroys();
         SceneLoader.RunPendingLoad();
+        Prefs.Store.Tick();
     }
 
     internal void Register(GameObject obj)

@@ -12,13 +12,13 @@ static class BadSaveFile
     /// shared-memory files to the same name with "-wal" and "-shm" after it, so the moved copy
     /// still opens as one database. Returns the new name of the main file.
     /// </summary>
-    public static string MoveAside(string path, DateTime now)
+    public static string MoveAside(string path, DateTime now, string marker = ".bad-")
     {
         var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = path + ".bad-" + stamp;
+        var target = path + marker + stamp;
         // Two bad opens within one second must not overwrite the first copy.
         for (var n = 2; Taken(target); n++)
-            target = path + ".bad-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            target = path + marker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
 
         if (File.Exists(path)) File.Move(path, target);
         foreach (var suffix in Companions)

@@ -109,10 +109,7 @@ public class SoundManager : Component
     /// <summary>A saved switch: 1 on, 0 off; anything else is not ours, so it is logged and read as on.</summary>
     static bool ReadSwitch(string key)
     {
-        var value = Prefs.GetInt(key, 1);
-        if (value is 0 or 1) return value == 1;
-        Log.Write($"bad saved {key} {value}, switched on");
-        return true;
+        return Prefs.ReadFlag(key, whenMissing: true, whenDamaged: true);
     }
 
     /// <summary>The day music, from the start.</summary>

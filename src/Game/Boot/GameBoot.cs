@@ -30,6 +30,8 @@ public static class GameBoot
         FeedbackAssets.Register();
         InterfaceAssets.Register();
         WorldAssets.Register();
+        BuildingKinds.RegisterAssets();
+        BuildingPlacementAssets.Register();
         CharacterAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);

@@ -5,8 +5,8 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
-/// list ("notice", "buff", "yesno", "setting", "levelup", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
-/// "build", "collapse", "dark", "workers", "gather", "update", "drops"), it fills the camp with a name, some cones and workers and
+/// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
+/// "build", "collapse", "dark", "workers", "gather", "update", "inventory", "drops"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start. Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// </summary>
@@ -51,12 +51,34 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
                 case "setting": ui.ShowSetting(); break;
+                case "shop": ui.ShowShop(); break;
+                case "inventory":
+                    foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
+                    ui.ShowInventory();
+                    break;
                 case "workerinfo": ui.ShowWorkerInfo(); break;
                 case "eat":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
                     if (WorkerManager.instance is { } eaters) ui.ShowItemSelect(eaters.TryEatAction, ItemType.Food);
                     break;
                 case "levelup": ui.ShowCampLevelUp(5); break;
+                case "recruit":
+                    ui.ShowRecruit();
+                    break;
+                case "recruitoffer":
+                    ui.ShowRecruit();
+                    ui.currentPanelObject?.GetComponent<UI_RecruitPanel>()?.Refresh();
+                    break;
+                case "collection":
+                    for (int look = 1; look < 6; look++) PlayerData.currentCollectState[look] = CollectType.Unlock;
+                    PlayerData.currentCollectState[2] = CollectType.Own;
+                    ui.ShowCollection();
+                    break;
+                case "research":
+                    PlayerData.ResearchLvUp_Crafting();
+                    PlayerData.SaveResearchProgress(7, 40);
+                    ui.ShowResearch();
+                    break;
                 case "workerlevelup":
                     if (WorkerManager.instance is { WorkerCount: > 0 } workers) ui.ShowWorkerLevelUp(workers.GetWorkerInfo(0));
                     break;

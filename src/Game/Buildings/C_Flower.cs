@@ -12,15 +12,19 @@ public class C_Flower : CollectableBuilding
     const int firstFlowerId = 33;
     const int flowerSeedId = 48;
 
-    /// <summary>Set on the asset.</summary>
+    /// <summary>Set from the kind when the asset is made.</summary>
     public FlowerType flowerType;
 
     public AnimationPlayer? animator;
-    public Routine? animationRoutine;
 
     bool removing;
 
-    protected override bool IsMapObject => true;
+    /// <summary>A wild flower is one of the map's objects, remembered by its cell; a planted one is a decoration.</summary>
+    protected override bool IsMapObject => !(BuildingManager.instance?.flowers.Contains(this) ?? false);
+
+    protected override void OnKindApplied(BuildingKind kind) => flowerType = (FlowerType)(kind.id - PlacableObjectID.FlowerY);
+
+    public override string GetSaveString() => base.GetSaveString() + "," + (int)flowerType;
 
     protected override void Awake()
     {

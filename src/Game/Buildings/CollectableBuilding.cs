@@ -1,23 +1,25 @@
 using System.Numerics;
-using Pinewhisker.Engine;
 
 namespace Pinewhisker.Game;
 
 /// <summary>
 /// A building a worker can also gather like a nature object: the flowers (wild or planted) and the planted
-/// cherry trees. It goes through the same reservation queue and collect protocol.
+/// cherry trees. It goes through the same reservation queue and collect protocol, with the same state.
 /// </summary>
 public class CollectableBuilding : BuildingObject, Collectable
 {
-    public CollectRecipe collectRecipe;
-    public Worker? allocatedWorker;
-    public bool isNowCollecting;
-    public ReservationEndCallback? reservationEndCallback;
+    /// <summary>The object's place in the collect protocol.</summary>
+    public readonly CollectState collect = new();
+
+    public CollectRecipe collectRecipe { get => collect.recipe; set => collect.recipe = value; }
+    public Worker? allocatedWorker { get => collect.allocatedWorker; set => collect.allocatedWorker = value; }
+    public bool isNowCollecting { get => collect.isNowCollecting; set => collect.isNowCollecting = value; }
+    public ReservationEndCallback? reservationEndCallback { get => collect.reservationEndCallback; set => collect.reservationEndCallback = value; }
 
     protected override void Awake()
     {
         base.Awake();
-        collectRecipe.target = this;
+        collect.recipe.target = this;
     }
 
     /// <summary>One cell left or right of the centre.</summary>
@@ -28,31 +30,23 @@ public class CollectableBuilding : BuildingObject, Collectable
 
     public virtual Vector3 GetCollectPosition(bool isLeft) => GetInteractionPosition(isLeft);
 
-    public virtual bool TryCollect(Worker reservedWorker)
-    {
-        World.instance?.CancelSelect();
-        return WorkerManager.instance?.TryCollectAction(collectRecipe, reservedWorker) ?? false;
-    }
+    public virtual bool TryCollect(Worker reservedWorker) => collect.TryCollect(reservedWorker);
 
-    public virtual void CollectStart() => isNowCollecting = true;
+    public virtual void CollectStart() => collect.isNowCollecting = true;
 
-    public virtual void CollectSuccess() => reservationEndCallback?.Invoke(this);
+    public virtual void CollectSuccess() => collect.Succeeded(this);
 
     public virtual void CollectCancel()
     {
     }
 
-    public virtual bool IsAllocated() => allocatedWorker != null;
+    public virtual bool IsAllocated() => collect.IsAllocated;
 
-    public virtual void AllocateWorker(Worker allocated)
-    {
-        if (allocatedWorker != null) Log.Write("Already allocated");
-        allocatedWorker = allocated;
-    }
+    public virtual void AllocateWorker(Worker allocated) => collect.Allocate(allocated);
 
-    public virtual void FreeWorker() => allocatedWorker = null;
+    public virtual void FreeWorker() => collect.Free();
 
-    public virtual bool IsNowCollecting() => isNowCollecting;
+    public virtual bool IsNowCollecting() => collect.isNowCollecting;
 
-    public virtual void SetReservation(ReservationEndCallback? callback) => reservationEndCallback = callback;
+    public virtual void SetReservation(ReservationEndCallback? callback) => collect.reservationEndCallback = callback;
 }

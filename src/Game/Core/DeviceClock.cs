@@ -34,12 +34,12 @@ public static class DeviceClock
     /// </summary>
     public static DateTime ReadSaved(string prefix, DateTime now)
     {
-        int year = Prefs.GetInt(prefix + "_y", now.Year);
-        int month = Prefs.GetInt(prefix + "_m", now.Month);
-        int day = Prefs.GetInt(prefix + "_d", now.Day);
-        int hour = Prefs.GetInt(prefix + "_h", now.Hour);
-        int minute = Prefs.GetInt(prefix + "_min", now.Minute);
-        int second = Prefs.GetInt(prefix + "_s", now.Second);
+        int year = Prefs.ReadInt(prefix + "_y", now.Year);
+        int month = Prefs.ReadInt(prefix + "_m", now.Month);
+        int day = Prefs.ReadInt(prefix + "_d", now.Day);
+        int hour = Prefs.ReadInt(prefix + "_h", now.Hour);
+        int minute = Prefs.ReadInt(prefix + "_min", now.Minute);
+        int second = Prefs.ReadInt(prefix + "_s", now.Second);
         bool valid = year is >= 1 and <= 9999 && month is >= 1 and <= 12
             && day >= 1 && day <= DateTime.DaysInMonth(Math.Clamp(year, 1, 9999), Math.Clamp(month, 1, 12))
             && hour is >= 0 and <= 23 && minute is >= 0 and <= 59 && second is >= 0 and <= 59;

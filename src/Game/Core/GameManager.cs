@@ -172,7 +172,7 @@ public class GameManager : Component
 
     public void InitDebug()
     {
-        if (DebugManager.instance != null) SetActiveDebugMode(Prefs.GetInt("debug", 1) == 1);
+        if (DebugManager.instance != null) SetActiveDebugMode(Prefs.ReadFlag("debug", whenMissing: true, whenDamaged: true));
         else debugDisabled = true;
     }
 

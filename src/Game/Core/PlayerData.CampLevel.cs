@@ -10,7 +10,8 @@ public static partial class PlayerData
     /// </summary>
     public static void GainCampExp(int amount)
     {
-        currentExp += amount;
+        // a sum past the largest whole number stays there instead of turning negative
+        currentExp = (int)Math.Clamp((long)currentExp + amount, 0, int.MaxValue);
         if (level < maxLevel && currentExp >= NumericDB.campExpNeedAt[level])
         {
             currentExp -= NumericDB.campExpNeedAt[level];
@@ -89,19 +90,7 @@ public static partial class PlayerData
     }
 
     /// <summary>The camp level at which the build menu offers this object; −1 for never.</summary>
-    public static int GetUnlockLevel(PlacableObjectID id) => id switch
-    {
-        PlacableObjectID.TentBN or PlacableObjectID.TentBY or PlacableObjectID.TentBR or PlacableObjectID.TentBB => 4,
-        PlacableObjectID.OakHouse => 6,
-        PlacableObjectID.CampCar => 5,
-        PlacableObjectID.Cafe => 7,
-        PlacableObjectID.Library => 7,
-        PlacableObjectID.Hammock => 2,
-        PlacableObjectID.Spa => 5,
-        PlacableObjectID.Farm => 3,
-        PlacableObjectID.PlayGround => -1,
-        _ => 1,
-    };
+    public static int GetUnlockLevel(PlacableObjectID id) => BuildingKinds.Find(id)?.unlockLevel ?? -1;
 
     /// <summary>
     /// The day's reputation: buildings plus workers, raised by the marketing research. The factor is

@@ -63,6 +63,9 @@ public static partial class PlayerData
     /// <summary>The level of research line index; 0 for any other index.</summary>
     public static int ResearchLv_WithIndex(int index) => index >= 0 && index < researchCount ? ResearchLevelRef(index) : 0;
 
+    /// <summary>The kept percent of research line index; 0 for any other index.</summary>
+    public static int ResearchProgress_WithIndex(int index) => index >= 0 && index < researchCount ? ResearchProgressRef(index) : 0;
+
     public static void ResearchLvUp_WateringAmount()
     {
         researchLv_WateringAmount++;

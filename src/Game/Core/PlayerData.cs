@@ -73,15 +73,27 @@ public static partial class PlayerData
     /// <summary>Starts a game over from nothing but its name.</summary>
     public static void FirstSetting()
     {
-        campName = Prefs.GetString("camp_name", "CAMPNAME");
+        campName = Prefs.ReadString("camp_name", "CAMPNAME");
+        // a wipe is never the only copy: if the save held a camp, it is kept beside it first
+        if (HasProgress()) Prefs.CopyAside("new-game wipe");
         Prefs.DeleteAll();
         Prefs.SetString("camp_name", campName);
         Prefs.SetInt("intro", 1);
     }
 
+    /// <summary>True when the store holds anything a camp has made: levels, workers, items, the map, buildings.</summary>
+    static bool HasProgress()
+    {
+        foreach (var prefix in progressPrefixes)
+            if (Prefs.AnyKeyStartsWith(prefix)) return true;
+        return false;
+    }
+
+    static readonly string[] progressPrefixes = ["cp_", "wk", "iv", "wo", "bd", "research", "quest", "farm_"];
+
     public static void LoadCampRegion()
     {
-        level = ReadInt("cp_lv", 1, 1, maxLevel);
+        level = ReadClamped("cp_lv", 1, 1, maxLevel);
         // The limits are not saved: replaying every level reached rebuilds them.
         for (int reached = 1; reached <= level; reached++) UnLock(reached, false);
         currentExp = ReadInt("cp_exp", 0, 0, int.MaxValue);
@@ -111,7 +123,8 @@ public static partial class PlayerData
             return;
         }
 
-        if (Prefs.GetString("wk_0", "none") == "none")
+        // only a worker record that was never written makes a first worker; a damaged one is loaded as far as it goes
+        if (Prefs.TryReadString("wk_0", "none", out var first) != SavedRead.Damaged && first == "none")
         {
             workers.OnFirstStart();
             return;
@@ -122,8 +135,8 @@ public static partial class PlayerData
         {
             var worker = resources.LoadWorkerObject();
             worker.SetLookID(ReadInt("wkl_" + i, 0, 0, collectionCount - 1));
-            if (!worker.LoadFromString(Prefs.GetString("wk_" + i, "")))
-                Log.Write("worker " + i + " had a damaged record; the missing values are a fresh worker's");
+            if (!worker.LoadFromString(Prefs.ReadString("wk_" + i, "")))
+                Prefs.ReportDamage("wk_" + i, Worker.loadProblem ?? "a damaged worker record", "a fresh worker's values where it is damaged");
             workers.Recruit(worker, false);
         }
 
@@ -140,8 +153,10 @@ public static partial class PlayerData
         UIManager.instance?.SetPineConeText(pineCone);
         UIManager.instance?.SetGoldConeText(goldCone);
 
-        if (Prefs.GetInt("iv_first", 1) == 1)
+        // the starting items come once; a damaged flag means they came long ago
+        if (Prefs.ReadFlag("iv_first", whenMissing: true, whenDamaged: false))
         {
+            if (HasStoredItems()) Prefs.CopyAside("starting items");
             Prefs.SetInt("iv_first", 0);
             StartingItem();
             Prefs.Flush();
@@ -151,14 +166,20 @@ public static partial class PlayerData
             // Loaded counts are not new gains, so no item event is raised for them.
             for (int id = 0; id <= itemIdMax; id++)
             {
-                int count = Prefs.GetInt("iv" + id, 0);
+                int count = Prefs.ReadInt("iv" + id, 0, 0, int.MaxValue);
                 if (count > 0) itemList.AddItem(new Item(id, count));
-                else if (count < 0) Log.Write("save value iv" + id + " = " + count + " is negative; none kept");
             }
         }
 
         itemList.needSave = true;
         itemList.bundleID = "iv";
+    }
+
+    static bool HasStoredItems()
+    {
+        for (int id = 0; id <= itemIdMax; id++)
+            if (Prefs.HasKey("iv" + id)) return true;
+        return false;
     }
 
     /// <summary>What a new camp starts with: hammer, axe, hoe, ten raw ramen and ten bottles of water.</summary>
@@ -199,22 +220,29 @@ public static partial class PlayerData
     {
         for (int i = 0; i < researchCount; i++)
         {
-            ResearchLevelRef(i) = ReadInt("research_" + researchCodes[i], 0, 0, researchMaxLevel);
-            ResearchProgressRef(i) = ReadInt("researchp_" + researchCodes[i], 0, 0, 100);
+            ResearchLevelRef(i) = ReadClamped("research_" + researchCodes[i], 0, 0, researchMaxLevel);
+            ResearchProgressRef(i) = ReadClamped("researchp_" + researchCodes[i], 0, 0, 100);
         }
         NumericDB.ResetNeedExp();
     }
 
     /// <summary>
     /// Reads a saved integer that must lie in [min, max]. Anything else is a damaged store: it is
-    /// logged and the default is used, so a bad value never stops the game from starting.
+    /// logged once and the default is used, so a bad value never stops the game from starting.
     /// </summary>
-    static int ReadInt(string key, int defaultValue, int min, int max)
+    static int ReadInt(string key, int defaultValue, int min, int max) => Prefs.ReadInt(key, defaultValue, min, max);
+
+    /// <summary>
+    /// Reads a saved integer that must lie in [min, max], where a value past either end is taken as that
+    /// end: a level or a percent beyond the top keeps the camp at the top rather than back at the start.
+    /// </summary>
+    static int ReadClamped(string key, int defaultValue, int min, int max)
     {
         int value = Prefs.GetInt(key, defaultValue);
         if (value >= min && value <= max) return value;
-        Log.Write("save value " + key + " = " + value + " is outside " + min + ".." + max + "; using " + defaultValue);
-        return defaultValue;
+        int kept = Math.Clamp(value, min, max);
+        Log.Write("save value " + key + " = " + value + " is outside " + min + ".." + max + "; using " + kept);
+        return kept;
     }
 
     /// <summary>Puts every field back to its value when the program starts (all but the camp name, which the intro sets).</summary>

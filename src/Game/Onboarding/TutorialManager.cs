@@ -19,12 +19,18 @@ public class TutorialManager : Component
 
     public static bool isTutorialEnd => instance == null;
 
-    /// <summary>1 once the tutorial has ended; read with 0 as the default.</summary>
+    /// <summary>1 once the tutorial has ended.</summary>
     public const string tutoEndKey = "tutoend";
+
+    /// <summary>
+    /// Whether the save says the tutorial ended. A value there but not 0 or 1 is damage, not a
+    /// game still in its tutorial: it reads as ended, so a damaged key never wipes a camp.
+    /// </summary>
+    public static bool SavedAsEnded => Prefs.ReadFlag(tutoEndKey, whenMissing: false, whenDamaged: true);
 
     protected override void Awake()
     {
-        if (Prefs.GetInt(tutoEndKey, 0) == 1)
+        if (SavedAsEnded)
         {
             GameObject.Destroy(GameObject);
             return;

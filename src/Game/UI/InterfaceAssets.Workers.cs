@@ -94,11 +94,14 @@ public static partial class InterfaceAssets
     /// One inventory cell at its place in a four-wide grid: the slot picture, the item, its count at the
     /// lower right and its short text at the upper left (after the energy icon when it gives energy).
     /// </summary>
-    public static UI_ItemSlot ItemSlot(Transform parent, int index)
+    public static UI_ItemSlot ItemSlot(Transform parent, int index) => ItemSlot(parent, index, UI_ItemSelect.slotsPerRow);
+
+    /// <summary>The same cell in a grid <paramref name="columns"/> wide.</summary>
+    public static UI_ItemSlot ItemSlot(Transform parent, int index, int columns)
     {
         var step = UI_ItemSelect.rowHeight;
-        var column = index % UI_ItemSelect.slotsPerRow;
-        var row = index / UI_ItemSelect.slotsPerRow;
+        var column = index % columns;
+        var row = index / columns;
         var rect = Box(parent, "Slot" + index, TopLeft, TopLeft, new Vector2(10f + column * step, -10f - row * step), new Vector2(step - 10f, step - 10f));
         var image = Picture(rect, "UI/slot");
         image.RaycastTarget = true;

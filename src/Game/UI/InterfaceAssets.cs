@@ -21,6 +21,11 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UpdateListPath, BuildUpdateList);
         Assets.RegisterPrefab(UIManager.WorkerPath, BuildWorkerInfo);
         Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
+        Assets.RegisterPrefab(UIManager.ResearchPath, BuildResearch);
+        Assets.RegisterPrefab(UIManager.RecruitPath, BuildRecruit);
+        Assets.RegisterPrefab(UIManager.CollectionPath, BuildCollection);
+        Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
+        RegisterCenterPanels();
     }
 
     static GameObject BuildYesNo()

@@ -21,6 +21,9 @@ public static class UIColors
     /// <summary>The stronger glow behind the action button of the active mode.</summary>
     public static readonly Color ModeGlow = Color.Hex("#FFB84D");
 
+    /// <summary>The tint of a chosen card or row (a shop good, a recipe).</summary>
+    public static readonly Color Selected = Color.Hex("#FFD9A0");
+
     /// <summary>A full-screen dimming at rest (fades in to half black).</summary>
     public static readonly Color Dim = new(0f, 0f, 0f, 0f);
 

@@ -147,6 +147,42 @@ public static class UIWidgets
         return button;
     }
 
+    /// <summary>
+    /// A whole-number slider from <paramref name="min"/> to <paramref name="max"/>: a recessed track, the green
+    /// fill up to the knob, and the knob, which stays inside the track at both ends. The whole height of
+    /// the widget takes presses, so a finger need not hit the thin track.
+    /// </summary>
+    public static UISlider Slider(Transform parent, string name, Vector2 anchor, Vector2 position, float width, int min, int max)
+    {
+        const float height = 48f, trackHeight = 28f, knobWidth = 40f;
+        var rect = Box(parent, name, anchor, Center, position, new Vector2(width, height));
+        var hit = rect.GameObject.AddComponent<UIImage>();
+        hit.Color = Color.Clear;
+        hit.RaycastTarget = true;
+        var track = Box(rect.Transform, "Track", Center, Center, Vector2.Zero, new Vector2(width, trackHeight));
+        Picture(track, "UI/bar_back");
+        var fillArea = Stretched(track.Transform, "FillArea", 4f);
+        var fill = Stretched(fillArea.Transform, "Fill");
+        Picture(fill, "UI/bar_fill");
+        var handleArea = Stretched(rect.Transform, "HandleArea");
+        handleArea.SizeDelta = new Vector2(-knobWidth, 0f);
+        var knob = new GameObject("Knob", handleArea.Transform).AddComponent<UIRect>();
+        knob.Pivot = Center;
+        knob.SizeDelta = new Vector2(knobWidth, 0f);
+        Picture(knob, "UI/slider_knob", sliced: false).PreserveAspect = true;
+
+        var slider = rect.GameObject.AddComponent<UISlider>();
+        slider.TargetGraphic = hit;
+        slider.Transition = UITransition.None;
+        slider.WholeNumbers = true;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.FillRect = fill;
+        slider.HandleRect = knob;
+        slider.SetValueWithoutNotify(min);
+        return slider;
+    }
+
     /// <summary>The "Face" child of a button made here: put labels and icons on it.</summary>
     public static Transform Face(UIButton button) => button.Transform.Find("Face") ?? button.Transform;
 

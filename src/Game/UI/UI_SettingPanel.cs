@@ -37,7 +37,7 @@ public class UI_SettingPanel : UI_SaveMemoryPanel
         var disabled = GameManager.instance == null || GameManager.instance.DebugDisabled;
         var row = debugRow ?? toggle_Debug?.GameObject;
         row?.SetActive(!disabled);
-        if (!disabled) toggle_Debug?.SetIsOnWithoutNotify(Prefs.GetInt("debug", 1) == 1);
+        if (!disabled) toggle_Debug?.SetIsOnWithoutNotify(Prefs.ReadFlag("debug", whenMissing: true, whenDamaged: true));
     }
 
     public void OnValueChanged_Bgm()

@@ -32,12 +32,12 @@ public class UpdateListPanel : Component
 
     protected override void Start()
     {
-        if (Prefs.GetInt("tutoend", 0) == 0)
+        if (!TutorialManager.SavedAsEnded)
         {
             Prefs.SetString(versionKey, App.Version);
             Prefs.Flush();
         }
-        var seen = Prefs.GetString(versionKey, "none");
+        var seen = Prefs.ReadString(versionKey, "none");
         if (viewport != null) viewport.SizeDelta = new System.Numerics.Vector2(600f, 370f);
         if (seen == App.Version)
         {

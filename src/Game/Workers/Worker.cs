@@ -246,14 +246,25 @@ public partial class Worker : CharacterObject
     /// what a worker can have is logged and keeps the fresh worker's value, so a damaged record still gives
     /// a working cat. Returns false when anything had to be replaced.
     /// </summary>
+    /// <summary>The first thing wrong with the last record <see cref="LoadFromString"/> read, or null when it was whole.</summary>
+    public static string? loadProblem;
+
+    /// <summary>Longer names in a saved record are damage: no name the game gives is near this long.</summary>
+    public const int nameLengthMax = 64;
+
     public bool LoadFromString(string data)
     {
+        loadProblem = null;
         string[] fields = (data ?? "").Split(',');
         bool intact = fields.Length == 9;
-        if (!intact) Log.Write("worker record has " + fields.Length + " fields, 9 expected: \"" + data + "\"");
+        if (!intact) loadProblem = fields.Length + " fields, 9 expected";
 
-        if (fields.Length >= 1 && fields[0].Length > 0) name = fields[0];
-        else intact = false;
+        if (fields.Length >= 1 && fields[0].Length > 0 && fields[0].Length <= nameLengthMax) name = fields[0];
+        else
+        {
+            intact = false;
+            loadProblem ??= "a name of " + fields[0].Length + " characters";
+        }
 
         intact &= Read(fields, 1, "level", 1, NumericDB.workerMaxLevel, ref level);
         intact &= Read(fields, 2, "exp", 0, int.MaxValue, ref exp);
@@ -281,7 +292,7 @@ public partial class Worker : CharacterObject
             value = read;
             return true;
         }
-        Log.Write("worker record: " + what + " \"" + fields[at] + "\" is not in " + min + ".." + max + ", kept " + value);
+        loadProblem ??= what + " \"" + Log.Cut(fields[at], 40) + "\" is not in " + min + ".." + max;
         return false;
     }
 }

@@ -84,60 +84,6 @@ public partial class WorkerManager
     }
 
     /// <summary>
-    /// Putting up a building, paid at once: with materials, the tool and every material must be there and the
-    /// materials go; bought outright, the cone price must be there and is paid. A later cancel refunds nothing.
-    /// </summary>
-    public bool TryBuildAction(BuildRecipe recipe)
-    {
-        var worker = CurrentSelectedWorker;
-        if (!CheckAvailability(worker, recipe.costEnergy)) return false;
-        if (!recipe.userChoosePurchase)
-        {
-            if (recipe.requireTool != null && !CheckAvailability(recipe.requireTool, true)) return false;
-            if (recipe.requireMaterials != null && !CheckAvailability(recipe.requireMaterials)) return false;
-            if (recipe.requireMaterials != null)
-                foreach (var material in recipe.requireMaterials.containItems) PlayerData.ConsumeItem(material);
-        }
-        else if (recipe.isPineCone)
-        {
-            if (PlayerData.PineCone < recipe.costCone)
-            {
-                Notice(noticeNoMoney);
-                return false;
-            }
-            PlayerData.PineCone -= recipe.costCone;
-        }
-        else
-        {
-            if (PlayerData.GoldCone < recipe.costCone)
-            {
-                Notice(noticeNoMoney);
-                return false;
-            }
-            PlayerData.GoldCone -= recipe.costCone;
-        }
-        StartAction(worker!, WorkerState.Work, BuildRoutine(worker!, recipe));
-        return true;
-    }
-
-    /// <summary>
-    /// Runs to the side of the building facing the worker and works there for the recipe's time. The building's
-    /// own start and end of construction are called by the building once it takes part.
-    /// </summary>
-    public IEnumerator BuildRoutine(Worker worker, BuildRecipe recipe)
-    {
-        TakeTool(worker, recipe.requireTool);
-        var building = recipe.output is { IsDestroyed: false } b ? b : null;
-        var site = building?.Transform.Position ?? CampPlaces.centerPosition;
-        float dx = site.X - worker.Position2D.X;
-        bool fromLeft = dx > 0f;
-        yield return RunTo(worker, building?.GetInteractionPosition(fromLeft) ?? site);
-        worker.SwingAnimation(fromLeft ? AnimationDirection.Right : AnimationDirection.Left);
-        yield return worker.StartRoutine(worker.ConsumeEnergyRoutine(recipe.requireTime, recipe.costEnergy));
-        Finish(worker);
-    }
-
-    /// <summary>
     /// Research at the camp center, one line at a time in the whole camp: the energy of one percent, and for a
     /// research not yet begun every material.
     /// </summary>

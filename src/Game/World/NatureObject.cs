@@ -16,10 +16,14 @@ public abstract class NatureObject : WorldObject, Collectable
     const float abandonedWorkGrace = 2f;
 
     public NatureObjectType objectType;
-    public CollectRecipe collectRecipe;
-    public Worker? allocatedWorker;
-    public bool isNowCollecting;
-    public ReservationEndCallback? reservationEndCallback;
+
+    /// <summary>The object's place in the collect protocol.</summary>
+    public readonly CollectState collect = new();
+
+    public CollectRecipe collectRecipe { get => collect.recipe; set => collect.recipe = value; }
+    public Worker? allocatedWorker { get => collect.allocatedWorker; set => collect.allocatedWorker = value; }
+    public bool isNowCollecting { get => collect.isNowCollecting; set => collect.isNowCollecting = value; }
+    public ReservationEndCallback? reservationEndCallback { get => collect.reservationEndCallback; set => collect.reservationEndCallback = value; }
 
     /// <summary>The running work animation, or none.</summary>
     public Routine? animationRoutine;
@@ -61,33 +65,25 @@ public abstract class NatureObject : WorldObject, Collectable
 
     public virtual Vector3 GetCollectPosition(bool isLeft) => GetInteractionPosition(isLeft);
 
-    public virtual bool TryCollect(Worker reservedWorker)
-    {
-        World.instance?.CancelSelect();
-        return WorkerManager.instance?.TryCollectAction(collectRecipe, reservedWorker) ?? false;
-    }
+    public virtual bool TryCollect(Worker reservedWorker) => collect.TryCollect(reservedWorker);
 
-    public virtual void CollectStart() => isNowCollecting = true;
+    public virtual void CollectStart() => collect.isNowCollecting = true;
 
-    public virtual void CollectSuccess() => reservationEndCallback?.Invoke(this);
+    public virtual void CollectSuccess() => collect.Succeeded(this);
 
     public virtual void CollectCancel()
     {
     }
 
-    public virtual bool IsAllocated() => allocatedWorker != null;
+    public virtual bool IsAllocated() => collect.IsAllocated;
 
-    public virtual void AllocateWorker(Worker allocated)
-    {
-        if (allocatedWorker != null) Log.Write("Already allocated");
-        allocatedWorker = allocated;
-    }
+    public virtual void AllocateWorker(Worker allocated) => collect.Allocate(allocated);
 
-    public virtual void FreeWorker() => allocatedWorker = null;
+    public virtual void FreeWorker() => collect.Free();
 
-    public virtual bool IsNowCollecting() => isNowCollecting;
+    public virtual bool IsNowCollecting() => collect.isNowCollecting;
 
-    public virtual void SetReservation(ReservationEndCallback? callback) => reservationEndCallback = callback;
+    public virtual void SetReservation(ReservationEndCallback? callback) => collect.reservationEndCallback = callback;
 
     // ---- what the kinds share ----
 

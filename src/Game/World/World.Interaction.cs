@@ -33,7 +33,7 @@ public partial class World
     }
 
     /// <summary>
-    /// Normal mode: a building with buttons opens them and holds the camera, the river offers water and fishing,
+    /// Normal mode: a building with buttons (a finished one, or one waiting for its worker) opens them and holds the camera, the river offers water and fishing,
     /// anything else sends the selected worker walking there (or to the first walkable cell on the way back
     /// toward it) and leaves nothing selected.
     /// </summary>
@@ -51,7 +51,7 @@ public partial class World
         sound?.PlayUIFx(sound.sfx_UI_Finger);
 
         var building = node.GetBuildingObjcet();
-        if (building != null && building.IsBuildEnd && building.ShowInterface())
+        if (building != null && building.OpenInterface())
         {
             UIManager.instance?.SetBgDarkness(true);
             CameraControl.instance?.Lerp(building.Transform.Position);

@@ -80,10 +80,7 @@ public partial class World
 
     static int ReadRegenCount(string key, int max)
     {
-        int value = Prefs.GetInt(key, 0);
-        if (value >= 0 && value <= max) return value;
-        Log.Write("save value " + key + " = " + value + " is outside 0.." + max + "; using 0");
-        return 0;
+        return Prefs.ReadInt(key, 0, 0, max);
     }
 
     public IEnumerator TreeRegenRoutine()

@@ -62,7 +62,12 @@ public partial class World : Component
         var generater = GetComponent<WorldGridGenerater>() ?? AddComponent<WorldGridGenerater>();
         generater.Generate();
         var stored = new List<WorldObject>();
-        if (Prefs.GetInt(WorldGridGenerater.firstKey, 1) == 1) generater.FirstGenerateNatureObject();
+        // the map is laid out once; a damaged flag means it was long ago, so the stored objects are kept
+        if (Prefs.ReadFlag(WorldGridGenerater.firstKey, whenMissing: true, whenDamaged: false))
+        {
+            if (Prefs.AnyKeyStartsWith("wo") && !Prefs.HasKey(WorldGridGenerater.firstKey)) Prefs.CopyAside("new map");
+            generater.FirstGenerateNatureObject();
+        }
         else
         {
             stored = generater.LoadNatureObject();

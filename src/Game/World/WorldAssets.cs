@@ -5,7 +5,7 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// The world's scene-object assets, built in code and registered by the paths the game asks for: the map's
-/// nature objects and wild flowers, the falling-leaves effect, the dropped item and the item catcher.
+/// nature objects, the falling-leaves effect, the dropped item and the item catcher.
 /// Each object stands on its footprint's centre; its picture hangs from the foot of the footprint on a "Sway"
 /// joint, on the "Object" layer, over a soft shadow.
 /// </summary>
@@ -40,10 +40,8 @@ public static class WorldAssets
         Assets.RegisterPrefab("NatureObject/Rock", () => Rock("NatureObject/Rock0"));
         Assets.RegisterPrefab("NatureObject/Weed", () => Weed("NatureObject/Weed0"));
 
-        Assets.RegisterPrefab("Building/FlowerY", () => Flower("Building/FlowerY", FlowerType.Yellow));
-        Assets.RegisterPrefab("Building/FlowerR", () => Flower("Building/FlowerR", FlowerType.Red));
-        Assets.RegisterPrefab("Building/FlowerB", () => Flower("Building/FlowerB", FlowerType.Blue));
-        Assets.RegisterPrefab("Building/FlowerS", () => Flower("Building/FlowerS", FlowerType.Sinbi));
+        // the map's wild flowers are the planted ones' asset, made from the building table
+        BuildingKinds.RegisterAssets(PlacableObjectID.FlowerY, PlacableObjectID.FlowerS);
 
         Assets.RegisterPrefab("Effect/Leaf", FallingLeaves);
         Assets.RegisterPrefab(ResourceLoader.itemObjectPath, DropItem);
@@ -98,18 +96,6 @@ public static class WorldAssets
         animator.AddState(NatureClips.Idle(1f, 3.2f)).AddState(NatureClips.PlantShake(3f)).AddState(NatureClips.PlantPulled(1.15f));
         StartIdle(animator);
         root.AddComponent<N_BerryBush>();
-        return root;
-    }
-
-    static GameObject Flower(string path, FlowerType type)
-    {
-        var root = Body("Flower", path, new ObjectSize(1, 1), 1f, walkable: true);
-        var animator = root.AddComponent<AnimationPlayer>();
-        animator.AddState(NatureClips.Idle(3f, 2.4f)).AddState(NatureClips.PlantShake(6f))
-            .AddState(NatureClips.FlowerPass()).AddState(NatureClips.PlantPulled(1.1f));
-        StartIdle(animator);
-        var flower = root.AddComponent<C_Flower>();
-        flower.flowerType = type;
         return root;
     }
 

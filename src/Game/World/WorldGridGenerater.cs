@@ -79,7 +79,7 @@ public class WorldGridGenerater : Component
         for (int y = 0; y < World.gridSize; y++)
             for (int x = 0; x < World.gridSize; x++)
             {
-                int id = Prefs.GetInt(World.ObjectKey(x, y), 0);
+                int id = Prefs.ReadInt(World.ObjectKey(x, y), 0);
                 if (id <= 0) continue;
                 if (!MapObjectTable.IsValidId(id))
                 {

@@ -206,7 +206,7 @@ public sealed class SoundManagerTests : IDisposable
         game.Restart();
         Assert.True(Sound.BgmIsOn);
         Assert.True(Sound.FxIsOn);
-        Assert.True(Log.Contains("bad saved bgmOn"));
+        Assert.True(Log.Contains("damaged value 'bgmOn'"));
     }
 
     [Fact]

@@ -49,6 +49,17 @@ public class CampLevelTests
         Assert.Equal(600000, camp.store.GetInt("cp_exp"));
     }
 
+    [Fact]
+    public void ExperiencePastTheLargestWholeNumberStaysThereInsteadOfTurningNegative()
+    {
+        camp.store.SetInt("cp_lv", 20);
+        camp.Load();
+        PlayerData.GainCampExp(int.MaxValue - 5);
+        PlayerData.GainCampExp(100);
+        Assert.Equal(int.MaxValue, PlayerData.CampExp);
+        Assert.Equal(int.MaxValue, camp.store.GetInt("cp_exp"));
+    }
+
     // Level: tents, big tents, log houses, camping cars, cafes, libraries, hammocks, farms, hot springs, worker slots.
     [Theory]
     [InlineData(1, 1, false, 0, 0, 0, 0, 0, 0, 0, 1)]

@@ -144,10 +144,11 @@ public class LoadTests
         Assert.Equal("나비,2,3,8,7,6,5,14,12", camp.workers.workerList[1].GetSaveString());
     }
 
-    // A damaged value is logged and replaced by its default; the start goes on.
+    // A damaged value is logged and replaced by its default; the start goes on. A level or a percent past
+    // its top is taken as the top.
     [Theory]
     [InlineData("cp_lv", 0, "level", 1)]
-    [InlineData("cp_lv", 21, "level", 1)]
+    [InlineData("cp_lv", 21, "level", 20)]
     [InlineData("cp_lv", -3, "level", 1)]
     [InlineData("cp_exp", -5, "exp", 0)]
     [InlineData("iv_pc", -100, "pine", 0)]
@@ -161,10 +162,10 @@ public class LoadTests
     [InlineData("wkl_0", -1, "look", 0)]
     [InlineData("cl_cs3", 9, "collect3", 0)]
     [InlineData("cl_cs3", -1, "collect3", 0)]
-    [InlineData("research_edu", 11, "education", 0)]
+    [InlineData("research_edu", 11, "education", 10)]
     [InlineData("research_repu", -2, "marketing", 0)]
     [InlineData("researchp_wa", -1, "progress", 0)]
-    [InlineData("researchp_wa", 101, "progress", 0)]
+    [InlineData("researchp_wa", 101, "progress", 100)]
     public void ADamagedValueTakesItsDefault(string key, int value, string what, int expected)
     {
         camp.store.SetString("wk_0", "사장,1,0,10,10,10,10,10,20");
@@ -219,7 +220,7 @@ public class LoadTests
         var cat = camp.workers.workerList[1];
         Assert.InRange(cat.Level, 1, 20);
         Assert.InRange(cat.CurrentEnergy, 0, cat.MaxEnergy);
-        Assert.True(Log.Contains("worker 1"));
+        Assert.Equal(1, GameHarness.LogCount("damaged value 'wk_1'"));
         Assert.Equal("사장,3,0,14,12,12,12,12,28", camp.store.GetString("wk_0"));
         Assert.Equal(cat.GetSaveString(), camp.store.GetString("wk_1")); // the repaired record is what is kept
     }

@@ -77,6 +77,20 @@ sealed class GameHarness
         Step();
     }
 
+    /// <summary>A finger presses at <paramref name="from"/>, slides to <paramref name="to"/> over a few frames and lifts.</summary>
+    public void DragScreen(System.Numerics.Vector2 from, System.Numerics.Vector2 to, int steps = 6)
+    {
+        Input.PointerDown(0, from);
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.PointerMove(0, System.Numerics.Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+        Input.PointerUp(0, to);
+        Step();
+    }
+
     public void Step(int frames = 1) => host.Step(frames);
 
     public void StepSeconds(float seconds) => host.StepSeconds(seconds);

@@ -162,7 +162,7 @@ public class PanelTests
     }
 
     [Theory]
-    [InlineData("UI/Shop")]
+    [InlineData("UI/Map")]
     [InlineData("UI/Build")]
     [InlineData("UI/Quest")]
     public void APanelWithoutItsAssetLogsAndOpensNothing(string path)
@@ -171,7 +171,7 @@ public class PanelTests
         UI.BuildNewSetActive(true);
         Action open = path switch
         {
-            "UI/Shop" => UI.ShowShop,
+            "UI/Map" => UI.ShowMap,
             "UI/Build" => UI.ShowBuild,
             _ => UI.ShowQuest,
         };

@@ -210,7 +210,7 @@ public class RegrowthTests : NatureFixture
         var trees = new List<WorldObject> { PlaceAsset<N_Tree>("NatureObject/Tree", 5, 5) };
         world.InitRegen(trees);
         Assert.Null(world.regenedTree[0]);
-        Assert.True(Log.Contains("rg_tree = " + bad));
+        Assert.True(Log.Contains("damaged value 'rg_tree' (" + bad + " is outside"));
     }
 
     [Fact]

@@ -1,0 +1,329 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Pinewhisker.Engine;
+
+public sealed partial class SqliteStore
+{
+    // "PWSK" in the file header marks a file as ours; the user version numbers the table layout.
+    internal const long ApplicationId = 0x5057534B;
+    internal const long SchemaVersion = 1;
+    const int KindInt = 0;
+    const int KindString = 1;
+
+    /// <summary>The write-ahead log is cut back to this size after each checkpoint.</summary>
+    public const long JournalSizeLimit = 1024 * 1024;
+
+    /// <summary>Pages of write-ahead log after which SQLite folds it into the file by itself.</summary>
+    public const int AutoCheckpointPages = 256;
+
+    const string SetApplicationIdSql = "PRAGMA application_id=1347900235";
+    const string SetSchemaVersionSql = "PRAGMA user_version=1";
+    const string CreateTableSql =
+        "CREATE TABLE kv(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ival INTEGER, sval TEXT) WITHOUT ROWID";
+    const string CreateAboutSql = "CREATE TABLE IF NOT EXISTS about(name TEXT PRIMARY KEY NOT NULL, value TEXT)";
+    const string SelectAllSql = "SELECT key, kind, ival, sval FROM kv";
+
+    /// <summary>
+    /// Opens the save at <paramref name="path"/>, creating it if missing. A file that is not a
+    /// readable save (garbage, truncated, damaged pages, another program's database) is logged
+    /// and moved aside with a time stamp; then the newest backup that opens and checks whole
+    /// takes its place (<see cref="OpenReport"/> says which), else a fresh save starts.
+    /// A save written by a newer layout of the game is never touched: <see cref="SaveTooNewException"/>.
+    /// Failures of the disk or of the folder (no permission, no space, a lock held elsewhere, a
+    /// folder where the file should be) are not the file's fault: <see cref="SaveOpenException"/>,
+    /// with a message the host can print as it is.
+    /// </summary>
+    public static SqliteStore Open(string path)
+    {
+        path = System.IO.Path.GetFullPath(path);
+        var report = new SaveOpenReport();
+        try
+        {
+            CheckPlace(path);
+            var empty = File.Exists(path) && new FileInfo(path).Length == 0;
+            try
+            {
+                // an empty file is a save that lost everything: a backup, if there is one, does better than a fresh camp
+                if (empty && SaveBackups.List(path).Count > 0) throw new BadSaveFileException("the file is empty");
+                if (empty)
+                {
+                    report.StartedEmpty = true;
+                    Log.Write($"save file {path} is empty (0 bytes) and there is no backup; starting a fresh save in it");
+                }
+                var store = Load(path);
+                store.OpenReport = report;
+                return store;
+            }
+            catch (Exception e) when (IsBadFile(e))
+            {
+                var why = e.Message.ReplaceLineEndings(" ");
+                try
+                {
+                    report.MovedAsideTo = BadSaveFile.MoveAside(path, DateTime.Now);
+                }
+                catch (Exception m) when (m is IOException or UnauthorizedAccessException)
+                {
+                    throw new SaveOpenException($"Pinewhisker cannot read its save ({path}: {why}) and cannot move it aside ({m.Message}); make the folder {System.IO.Path.GetDirectoryName(path)} writable, or move the file away yourself.");
+                }
+                Log.Write($"save file {path} is unreadable ({why}); moved it to {report.MovedAsideTo}");
+                report.RestoredFrom = SaveBackups.RestoreNewest(path);
+                if (report.RestoredFrom == null) Log.Write("save: no backup could be restored; a fresh save starts");
+                var store = Load(path);
+                store.OpenReport = report;
+                return store;
+            }
+        }
+        catch (SaveTooNewException) { throw; }
+        catch (SaveOpenException) { throw; }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or BadSaveFileException)
+        {
+            throw new SaveOpenException(OpenFailureLine(path, e));
+        }
+    }
+
+    /// <summary>What happened to the save while it opened: set by <see cref="Open"/>.</summary>
+    public SaveOpenReport OpenReport { get; private set; } = new();
+
+    static void CheckPlace(string path)
+    {
+        var folder = System.IO.Path.GetDirectoryName(path)!;
+        if (Directory.Exists(path))
+            throw new SaveOpenException($"Pinewhisker cannot open its save: {path} is a folder; move it away or give another folder with --data-dir DIR.");
+        var info = new FileInfo(path);
+        if (info.LinkTarget != null && !File.Exists(path))
+            throw new SaveOpenException($"Pinewhisker cannot open its save: {path} is a link to {info.LinkTarget}, which does not exist; remove the link or restore its target.");
+        // A save needs room for its file, its write-ahead log and a backup.
+        try
+        {
+            var free = new DriveInfo(folder).AvailableFreeSpace;
+            if (free < MinimumFreeBytes)
+                throw new SaveOpenException($"Pinewhisker cannot open its save: the disk holding {folder} has only {free} bytes free; free some space and start again.");
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Less free room than this on the save's disk and the game does not start.</summary>
+    public const long MinimumFreeBytes = 64 * 1024;
+
+    static string OpenFailureLine(string path, Exception e)
+    {
+        var folder = System.IO.Path.GetDirectoryName(path);
+        var why = e.Message.ReplaceLineEndings(" ");
+        if (e is SqliteException s)
+        {
+            switch (s.SqliteErrorCode)
+            {
+                case raw.SQLITE_BUSY:
+                case raw.SQLITE_LOCKED:
+                    return $"Pinewhisker cannot open its save ({path}): another program holds it locked; close that program and start again.";
+                case raw.SQLITE_READONLY:
+                case raw.SQLITE_PERM:
+                case raw.SQLITE_CANTOPEN:
+                    return $"Pinewhisker cannot open its save ({path}: {why}); check that the folder {folder} and the file are writable, or give another folder with --data-dir DIR.";
+                case raw.SQLITE_FULL:
+                    return $"Pinewhisker cannot open its save ({path}): the disk is full; free some space and start again.";
+            }
+        }
+        return $"Pinewhisker cannot open its save ({path}: {why}); check the folder {folder}, or give another folder with --data-dir DIR.";
+    }
+
+    static SqliteStore Load(string path)
+    {
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            connection.Open();
+            raw.sqlite3_busy_timeout(connection.Handle!, BusyMilliseconds);
+            // Only reads until the file is known to be ours, and no folding of the write-ahead log
+            // into the file when a bad one is closed: what is moved aside stays as it was found.
+            CheckpointOnClose(connection, false);
+            var fresh = IsFresh(connection);
+            if (!fresh)
+            {
+                CheckLayout(connection, path);
+                CheckIntact(connection);
+            }
+            CheckpointOnClose(connection, true);
+            var journal = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
+            if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
+                Log.Write($"save: {path} cannot use a write-ahead log here; using journal mode '{journal}'");
+            Scalar(connection, "PRAGMA synchronous=" + Synchronous);
+            Scalar(connection, "PRAGMA journal_size_limit=" + JournalSizeLimit);
+            Scalar(connection, "PRAGMA wal_autocheckpoint=" + AutoCheckpointPages);
+            if (fresh) CreateLayout(connection);
+            WriteAbout(connection);
+
+            var ints = new Dictionary<string, int>(StringComparer.Ordinal);
+            var strings = new Dictionary<string, string>(StringComparer.Ordinal);
+            var unreadable = new HashSet<string>(StringComparer.Ordinal);
+            ReadAll(connection, path, ints, strings, unreadable);
+            return new SqliteStore(path, connection, ints, strings, unreadable);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// How hard each commit presses the data to the disk. NORMAL in write-ahead mode never
+    /// damages the file, but a power cut can lose the commits since the last checkpoint.
+    /// </summary>
+    public const string Synchronous = "NORMAL";
+
+    internal static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
+        new(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            // Closing must really close the file: a bad file is moved aside right after.
+            Pooling = false,
+            DefaultTimeout = 1,
+        }.ToString());
+
+    static void CheckpointOnClose(SqliteConnection connection, bool on) =>
+        raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _);
+
+    static bool IsFresh(SqliteConnection connection)
+    {
+        var applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
+        var objects = (long)Scalar(connection, "SELECT count(*) FROM sqlite_master")!;
+        if (applicationId == 0 && objects == 0) return true;
+        if (applicationId != ApplicationId) throw new BadSaveFileException("not a Pinewhisker save");
+        return false;
+    }
+
+    static void CreateLayout(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, transaction, CreateTableSql);
+        Execute(connection, transaction, SetApplicationIdSql);
+        Execute(connection, transaction, SetSchemaVersionSql);
+        transaction.Commit();
+    }
+
+    /// <summary>Notes which version of the game wrote the file last, so a later refusal can name it.</summary>
+    static void WriteAbout(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, transaction, CreateAboutSql);
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT INTO about(name, value) VALUES('game_version', $v) ON CONFLICT(name) DO UPDATE SET value = excluded.value";
+        command.Parameters.AddWithValue("$v", App.Version);
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    static void CheckLayout(SqliteConnection connection, string path)
+    {
+        var version = (long)Scalar(connection, "PRAGMA user_version")!;
+        if (version > SchemaVersion)
+            throw new SaveTooNewException(path, version, WrittenBy(connection));
+        if (version != SchemaVersion)
+            throw new BadSaveFileException($"save layout {version}, expected {SchemaVersion}");
+
+        using var columns = connection.CreateCommand();
+        columns.CommandText = "SELECT name FROM pragma_table_info('kv') ORDER BY cid";
+        using var reader = columns.ExecuteReader();
+        string[] expected = ["key", "kind", "ival", "sval"];
+        var n = 0;
+        while (reader.Read())
+        {
+            if (n >= expected.Length || reader.GetString(0) != expected[n])
+                throw new BadSaveFileException("the kv table has the wrong columns");
+            n++;
+        }
+        if (n != expected.Length) throw new BadSaveFileException("the kv table is missing or incomplete");
+    }
+
+    /// <summary>The game version noted in the file, or null when it has none or it cannot be read.</summary>
+    static string? WrittenBy(SqliteConnection connection)
+    {
+        try
+        {
+            return Scalar(connection, "SELECT value FROM about WHERE name = 'game_version'") as string;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    static void CheckIntact(SqliteConnection connection)
+    {
+        // quick_check walks every page of the file: a few milliseconds for a full save, and it
+        // finds damage that a plain read of the table would step over until a later write trips on it.
+        var verdict = Scalar(connection, "PRAGMA quick_check(1)") as string;
+        if (verdict != "ok") throw new BadSaveFileException("damaged: " + verdict);
+    }
+
+    /// <summary>
+    /// Reads every row. A row that is not a well-formed int or string entry (a NULL, text where a
+    /// number belongs, a blob, a number past 32 bits, an unknown kind) is skipped and its key
+    /// remembered as unreadable; one log line sums them up. Nothing in a row can stop the load.
+    /// </summary>
+    static void ReadAll(SqliteConnection connection, string path, Dictionary<string, int> ints, Dictionary<string, string> strings, HashSet<string> unreadable)
+    {
+        using var select = connection.CreateCommand();
+        select.CommandText = SelectAllSql;
+        using var reader = select.ExecuteReader();
+        var skipped = 0;
+        string? firstSkipped = null;
+        while (reader.Read())
+        {
+            string? key = null;
+            try
+            {
+                key = reader.GetValue(0) as string;
+                if (key != null && reader.GetValue(1) is long kind)
+                {
+                    if (kind == KindInt && reader.GetValue(2) is long value && value is >= int.MinValue and <= int.MaxValue)
+                    {
+                        ints[key] = (int)value;
+                        continue;
+                    }
+                    if (kind == KindString && reader.GetValue(3) is string text)
+                    {
+                        strings[key] = text;
+                        continue;
+                    }
+                }
+            }
+            catch (Exception e) when (e is InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
+            {
+                // fall through: counted below like any other row we cannot use
+            }
+            skipped++;
+            if (key != null) unreadable.Add(key);
+            firstSkipped ??= key ?? "(no key)";
+        }
+        if (skipped > 0)
+            Log.Write($"save: {path} has {skipped} unreadable entries (first: '{Log.Cut(firstSkipped!, 80)}'); they read as their defaults");
+    }
+
+    static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    static void Execute(SqliteConnection connection, SqliteTransaction transaction, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    internal static bool IsBadFile(Exception e) => e switch
+    {
+        BadSaveFileException => true,
+        // SQLITE_NOTADB: not a database at all; SQLITE_CORRUPT: a database with damaged pages.
+        SqliteException s => s.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT,
+        _ => false,
+    };
+}

@@ -1,0 +1,14 @@
+namespace Pinewhisker.Game;
+
+/// <summary>The camping car: 5 by 2, three guests, paid in gold cones; its level-up takes gold cones only.</summary>
+public class B_CampCar : AccommodationBuilding
+{
+    protected override void OnKindApplied(BuildingKind kind)
+    {
+        capacity = 3;
+        costEnergyToCleaning = 1;
+    }
+
+    public override LevelUpOffer? NextLevelOffer() =>
+        level >= buildingLevelMax ? null : new LevelUpOffer(NumericDB.GetCost_Car(level), false, null);
+}
