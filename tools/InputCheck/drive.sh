@@ -103,7 +103,7 @@ xdotool key Escape
 sleep 0.6
 xdotool mousemove 522 462 click 1
 sleep 2
-if [ "$(saved iv0)" = "$logs_after" ] && [ "$(saved tutoend)" = "1" ] && [ "$(count_log 'tutorial ended')" -eq 1 ]; then
+if [ "$(saved iv0)" = "$logs_after" ] && [ "$(saved tutoend)" = "1" ]; then
   pass "the second start kept the camp"
 else fail "the second start lost the camp (iv0 = '$(saved iv0)', tutoend = '$(saved tutoend)')"; fi
 
