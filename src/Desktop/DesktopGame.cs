@@ -172,20 +172,25 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Log.Write($"{(graphics.IsFullScreen ? "full screen" : "window")} {now.Width}x{now.Height}");
     }
 
+    /// <summary>True when <c>--screenshot</c> was asked for and no picture was written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     void SaveScreenshot(string path)
     {
+        ScreenshotFailed = true;
         if (frame == null) return;
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
-            using var file = File.Create(path);
+            // only where asked: the folder was checked at start and is never made here
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
             frame.SaveAsPng(file, frame.Width, frame.Height);
+            ScreenshotFailed = false;
             Log.Write($"screenshot written to {path}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Write($"screenshot not written: {e.Message}");
+            Console.Error.WriteLine($"Pinewhisker could not write the screenshot {path}: {e.Message}");
         }
     }
 }

@@ -36,8 +36,23 @@ public sealed class DesktopRun : IDisposable
         if (!SaveLock.TryAcquire(location.Directory, out var saveLock, out message) || saveLock == null) return null;
         Log.OpenFile(location.LogPath);
         Log.Write($"Pinewhisker {App.Version} with save folder {location.Directory}");
-        var store = SqliteStore.Open(location.SavePath);
+        SqliteStore store;
+        try
+        {
+            store = SqliteStore.Open(location.SavePath);
+        }
+        catch (Exception e) when (e is SaveOpenException or SaveTooNewException)
+        {
+            message = e.Message;
+            Log.Write(message);
+            Log.CloseFile();
+            saveLock.Dispose();
+            return null;
+        }
         Prefs.Use(store);
+        Prefs.OpenReport = store.OpenReport;
+        // the save as it was found, before this run changes anything
+        if (store.Count > 0) store.BackUpNow();
         if (options.Seed is { } seed) Rng.Seed(seed);
         message = "";
         return new DesktopRun(options, location, saveLock, store);

@@ -5,7 +5,7 @@ public sealed class HostOptionsTests
     static string[] Args(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     static string Summary(HostOptions o) =>
-        $"dir={o.DataDir} headless={o.Headless} frames={o.Frames} shot={o.Screenshot} seed={o.Seed} help={o.Help}{(o.Scene is { } s ? " scene=" + s : "")}";
+        $"dir={o.DataDir} headless={o.Headless} frames={o.Frames} shot={o.Screenshot} seed={o.Seed} help={o.Help}{(o.Scene is { } s ? " scene=" + s : "")}{(o.Restore ? " restore=" + (o.RestoreNumber?.ToString() ?? "list") : "")}";
 
     [Theory]
     [InlineData("", "dir= headless=False frames= shot= seed= help=False")]
@@ -20,8 +20,11 @@ public sealed class HostOptionsTests
     [InlineData("--help", "dir= headless=False frames= shot= seed= help=True")]
     [InlineData("--scene 1", "dir= headless=False frames= shot= seed= help=False scene=1")]
     [InlineData("--scene=0", "dir= headless=False frames= shot= seed= help=False scene=0")]
-    [InlineData("--headless --frames 120 --screenshot a.png --seed 42 --data-dir d",
-        "dir=d headless=True frames=120 shot=a.png seed=42 help=False")]
+    [InlineData("--headless --frames 120 --seed 42 --data-dir d",
+        "dir=d headless=True frames=120 shot= seed=42 help=False")]
+    [InlineData("--restore", "dir= headless=False frames= shot= seed= help=False restore=list")]
+    [InlineData("--restore 2 --data-dir d", "dir=d headless=False frames= shot= seed= help=False restore=2")]
+    [InlineData("--restore=1", "dir= headless=False frames= shot= seed= help=False restore=1")]
     public void AGoodCommandLineSetsWhatItNames(string line, string expected)
     {
         var options = HostOptions.Parse(Args(line));
@@ -51,6 +54,9 @@ public sealed class HostOptionsTests
     [InlineData("--scene -1", "--scene needs a whole number of at least 0, not '-1'")]
     [InlineData("--scene camp", "--scene needs a whole number of at least 0, not 'camp'")]
     [InlineData("--frames 5 --bogus --headless", "unknown option '--bogus'")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--restore 0", "--restore takes the number of a backup (1 or more), not '0'")]
+    [InlineData("--restore newest", "--restore takes the number of a backup (1 or more), not 'newest'")]
     public void ABadCommandLineSaysWhatIsWrong(string line, string error)
     {
         var options = HostOptions.Parse(Args(line));
@@ -61,7 +67,7 @@ public sealed class HostOptionsTests
     [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--scene N", "--help" })
+        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--scene N", "--restore", "--restore N", "--help" })
             Assert.Contains(option, HostOptions.Usage);
     }
 }

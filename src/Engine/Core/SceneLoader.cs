@@ -16,6 +16,16 @@ public static class SceneLoader
 
     public static void Register(int index, Action build) => builders[index] = build;
 
+    public static bool IsRegistered(int index) => builders.ContainsKey(index);
+
+    /// <summary>The registered scene indexes, lowest first.</summary>
+    public static List<int> RegisteredIndexes()
+    {
+        var indexes = new List<int>(builders.Keys);
+        indexes.Sort();
+        return indexes;
+    }
+
     public static bool IsLoading => pending != null;
 
     public static void LoadAsync(int index)

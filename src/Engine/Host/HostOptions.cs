@@ -15,9 +15,13 @@ public sealed class HostOptions
         "                      (default: $XDG_DATA_HOME/pinewhisker, else ~/.local/share/pinewhisker)\n" +
         "  --headless          run without a window\n" +
         "  --frames N          run N frames (N at least 1), then quit\n" +
-        "  --screenshot FILE   save a picture of the screen to FILE (PNG) before quitting\n" +
+        "  --screenshot FILE   save a picture of the screen to FILE (PNG) before quitting;\n" +
+        "                      FILE's folder must exist; needs a window (not with --headless)\n" +
         "  --seed N            seed the random source with the whole number N\n" +
         "  --scene N           open the scene with index N (0 or more) first, for development\n" +
+        "  --restore           list the backups kept beside the save, newest first, and quit\n" +
+        "  --restore N         put backup N of that list in place of the save (the save it\n" +
+        "                      replaces is kept beside it), and quit\n" +
         "  --help              show this text and quit\n";
 
     HostOptions() { }
@@ -32,6 +36,12 @@ public sealed class HostOptions
     public int? Scene { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>True for <c>--restore</c>: list the backups, or restore <see cref="RestoreNumber"/>.</summary>
+    public bool Restore { get; private set; }
+
+    /// <summary>Which backup <c>--restore N</c> puts back (1 is the newest); null lists them.</summary>
+    public int? RestoreNumber { get; private set; }
 
     /// <summary>What is wrong with the command line, or null when nothing is.</summary>
     public string? Error { get; private set; }
@@ -71,6 +81,21 @@ public sealed class HostOptions
                 break;
             }
 
+            if (name == "--restore")
+            {
+                options.Restore = true;
+                var number = inlineValue;
+                if (number == null && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) number = args[++i];
+                if (number == null) continue;
+                if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                {
+                    options.Error = $"--restore takes the number of a backup (1 or more), not '{number}'";
+                    break;
+                }
+                options.RestoreNumber = n;
+                continue;
+            }
+
             if (name is "--headless" or "--help")
             {
                 if (inlineValue != null)
@@ -93,6 +118,9 @@ public sealed class HostOptions
             }
             options.Error = options.Apply(name, value);
         }
+        // a headless run draws nothing, so there would be no picture to save
+        if (options.Error == null && options.Headless && options.Screenshot != null)
+            options.Error = "--screenshot needs a window; it cannot be used with --headless";
         return options;
     }
 
@@ -125,7 +153,7 @@ public sealed class HostOptions
     }
 
     static bool IsKnown(string name) =>
-        name is "--data-dir" or "--headless" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--help";
+        name is "--data-dir" or "--headless" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--restore" or "--help";
 
     static string ValueName(string name) => name switch
     {

@@ -10,6 +10,12 @@ public static class Mathf
 
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
+
+    /// <summary>a + b, held at int.MinValue or int.MaxValue instead of wrapping round past them.</summary>
+    public static int AddSaturated(int a, int b) => (int)System.Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    /// <summary>a − b, held at the limits instead of wrapping round.</summary>
+    public static int SubtractSaturated(int a, int b) => (int)System.Math.Clamp((long)a - b, int.MinValue, int.MaxValue);
     public static float Clamp01(float v) => Clamp(v, 0f, 1f);
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;

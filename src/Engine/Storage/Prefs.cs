@@ -17,6 +17,9 @@ public static partial class Prefs
 
     public static IKeyValueStore Store => store;
 
+    /// <summary>What happened to the save as it opened (moved aside, restored, empty), for the game to tell the player.</summary>
+    public static SaveOpenReport OpenReport { get; set; } = new();
+
     public static void Use(IKeyValueStore newStore)
     {
         store = newStore;

@@ -46,7 +46,10 @@ public static class SaveBackups
         found.Sort((a, b) =>
         {
             var byTime = b.MadeAt.CompareTo(a.MadeAt);
-            return byTime != 0 ? byTime : string.CompareOrdinal(b.Path, a.Path);
+            if (byTime != 0) return byTime;
+            // within one second: "-10" is newer than "-9", and either is newer than no number at all
+            var byLength = b.Path.Length.CompareTo(a.Path.Length);
+            return byLength != 0 ? byLength : string.CompareOrdinal(b.Path, a.Path);
         });
         return found;
     }
@@ -55,8 +58,17 @@ public static class SaveBackups
     internal static string NewName(string savePath, DateTime now)
     {
         var stem = savePath + Marker + now.ToString(StampFormat, CultureInfo.InvariantCulture);
-        var target = stem;
-        for (var n = 2; File.Exists(target) || File.Exists(target + ".part"); n++)
+        // within one second the names count up past every one there is, so the newest always sorts first
+        var last = 0;
+        foreach (var backup in List(savePath))
+        {
+            if (backup.Path == stem) last = Math.Max(last, 1);
+            else if (backup.Path.StartsWith(stem + "-", StringComparison.Ordinal)
+                && int.TryParse(backup.Path.AsSpan(stem.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                last = Math.Max(last, n);
+        }
+        var target = last == 0 ? stem : stem + "-" + (last + 1).ToString(CultureInfo.InvariantCulture);
+        for (var n = last + 2; File.Exists(target) || File.Exists(target + ".part"); n++)
             target = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
         return target;
     }

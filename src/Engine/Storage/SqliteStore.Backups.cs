@@ -78,6 +78,7 @@ public sealed partial class SqliteStore
         var message = finished ? "" : raw.sqlite3_errstr(rc).utf8_to_string();
         raw.sqlite3_backup_finish(backup);
         backup = null;
+        if (finished) StandAlone(backupTarget!);
         backupTarget?.Dispose();
         backupTarget = null;
         if (!finished)
@@ -140,6 +141,7 @@ public sealed partial class SqliteStore
             using var copy = Connect(target, SqliteOpenMode.ReadWriteCreate);
             copy.Open();
             connection.BackupDatabase(copy);
+            StandAlone(copy);
             return target;
         }
         catch (SqliteException e)
@@ -147,6 +149,24 @@ public sealed partial class SqliteStore
             Log.Write($"save: could not keep a copy before the {reason} ({e.Message})");
             TryDelete(target);
             return null;
+        }
+    }
+
+    /// <summary>
+    /// A copy comes over in write-ahead mode, like the save; as a plain journal file it is one
+    /// file on its own, and opening it to look never leaves companion files beside it.
+    /// </summary>
+    static void StandAlone(SqliteConnection copy)
+    {
+        try
+        {
+            using var command = copy.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode=DELETE";
+            command.ExecuteScalar();
+        }
+        catch (SqliteException e)
+        {
+            Log.Write($"save: a copy stays in write-ahead mode ({e.Message})");
         }
     }
 

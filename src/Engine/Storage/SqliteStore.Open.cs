@@ -91,7 +91,7 @@ public sealed partial class SqliteStore
         if (Directory.Exists(path))
             throw new SaveOpenException($"Pinewhisker cannot open its save: {path} is a folder; move it away or give another folder with --data-dir DIR.");
         var info = new FileInfo(path);
-        if (info.LinkTarget != null && !File.Exists(path))
+        if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
             throw new SaveOpenException($"Pinewhisker cannot open its save: {path} is a link to {info.LinkTarget}, which does not exist; remove the link or restore its target.");
         // A save needs room for its file, its write-ahead log and a backup.
         try

@@ -51,7 +51,7 @@ public sealed partial class SqliteStore : IKeyValueStore
     readonly SqliteCommand deleteAll;
     bool clearPending;
     bool failing;
-    long nextTry;
+    long failedAt;
     bool disposed;
 
     SqliteStore(string path, SqliteConnection connection, Dictionary<string, int> ints, Dictionary<string, string> strings, HashSet<string> unreadable)
@@ -148,7 +148,7 @@ public sealed partial class SqliteStore : IKeyValueStore
             clearPending = false;
             return;
         }
-        if (failing && Stopwatch.GetTimestamp() < nextTry) return;
+        if (failing && Stopwatch.GetElapsedTime(failedAt) < RetryAfter) return;
         Commit();
     }
 
@@ -208,7 +208,7 @@ public sealed partial class SqliteStore : IKeyValueStore
             // One line per run of failures: a game flushes often and a full disk stays full.
             if (!failing) Log.Write($"save: could not write {Path} ({e.Message}); keeping {PendingCount} changes to retry");
             failing = true;
-            nextTry = Stopwatch.GetTimestamp() + (long)(RetryAfter.TotalSeconds * Stopwatch.Frequency);
+            failedAt = Stopwatch.GetTimestamp();
         }
     }
 

@@ -20,6 +20,15 @@ public static class GameBoot
     /// <summary>A development scene with the cats on show in every look and activity (never opened by the game).</summary>
     public const int CharacterShowcaseScene = 91;
 
+    /// <summary>Every scene <see cref="Register"/> registers: what <c>--scene</c> may name.</summary>
+    public static readonly int[] Scenes = [TitleScene, GameScene, FeedbackShowcaseScene, CharacterShowcaseScene, SaveStressScene];
+
+    /// <summary>
+    /// A development scene: the real camp, writing to the save as fast as it can and saying so on
+    /// the console after each commit (the crash test kills it at random moments).
+    /// </summary>
+    public const int SaveStressScene = 92;
+
     /// <summary>The scene a fresh start opens.</summary>
     public static int FirstScene =>
         Environment.GetEnvironmentVariable(SceneVariable) == "1" ? GameScene : TitleScene;
@@ -37,6 +46,7 @@ public static class GameBoot
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         SceneLoader.Register(CharacterShowcaseScene, CharacterShowcase.Build);
         SceneLoader.Register(FeedbackShowcaseScene, FeedbackShowcase.Build);
+        SceneLoader.Register(SaveStressScene, SaveStress.Build);
         StandInAssets.RegisterMissing();
     }
 }

@@ -34,8 +34,12 @@ public static class GameScene
         BuildCamera();
         BuildTouch();
         BuildInterface();
+        BuildSaveStatus();
         BuildFadeIn();
     }
+
+    /// <summary>What the save has to tell the player: how it came back at start, and a badge while nothing can be saved.</summary>
+    static void BuildSaveStatus() => new GameObject("SaveStatus").AddComponent<UI_SaveStatus>();
 
     /// <summary>The single-instance managers, the game driver first.</summary>
     static void BuildManagers()

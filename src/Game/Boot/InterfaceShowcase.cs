@@ -6,9 +6,10 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
 /// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
-/// "build", "collapse", "dark", "workers", "gather", "update", "inventory", "drops"), it fills the camp with a name, some cones and workers and
-/// opens what was asked half a second after the start. Nothing it does is saved, except that showing
+/// "build", "collapse", "dark", "workers", "gather", "update", "inventory"), it fills the camp with a name, some cones and workers and
+/// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
+/// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
 {
@@ -51,6 +52,11 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
                 case "setting": ui.ShowSetting(); break;
+                case "quest": ui.ShowQuest(); break;
+                case "achieve":
+                    ui.ShowQuest();
+                    ui.currentQuestPanel?.OnClickAchieveTab();
+                    break;
                 case "shop": ui.ShowShop(); break;
                 case "inventory":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));

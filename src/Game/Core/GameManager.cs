@@ -23,6 +23,9 @@ public class GameManager : Component
     /// <summary>Seconds spent away since the last save, measured at start.</summary>
     int spanFromLast;
 
+    /// <summary>Mornings seen in this run.</summary>
+    int mornings;
+
     const string timeKeyPrefix = "global";
     const string quitQuestion = "정말 종료할거냥?";
     const int quitQuestionFontSize = 30;
@@ -102,6 +105,8 @@ public class GameManager : Component
     public void OnDayTime()
     {
         SaveTime();
+        // each morning after the first the save is tidied and backed up; the first came with the start
+        if (mornings++ > 0) Prefs.Maintain();
         SoundManager.instance?.OnDay();
         StopPhaseRoutine();
         // the camp's reputation is recomputed once a day

@@ -17,13 +17,13 @@ public static partial class PlayerData
             int previous = pineCone;
             if (value < previous)
             {
-                OnConsumePineCone(previous - value);
-                QuestManager.instance?.OnConsumePineCone(previous - value);
+                OnConsumePineCone(Mathf.SubtractSaturated(previous, value));
+                QuestManager.instance?.OnConsumePineCone(Mathf.SubtractSaturated(previous, value));
             }
             else
             {
                 if (SoundManager.instance is { } sound) sound.PlayUIFx(sound.sfx_GetMoney);
-                QuestManager.instance?.OnGetPineCone(value - previous);
+                QuestManager.instance?.OnGetPineCone(Mathf.SubtractSaturated(value, previous));
             }
             UIManager.instance?.AnimatePineConeText(previous, value);
             pineCone = value;
@@ -31,6 +31,12 @@ public static partial class PlayerData
             Prefs.Flush();
         }
     }
+
+    /// <summary>Pine cones earned: the sum stays at the largest amount there is rather than wrapping negative.</summary>
+    public static void AddPineCone(int amount) => PineCone = Mathf.AddSaturated(pineCone, amount);
+
+    /// <summary>Gold cones earned, held at the largest amount like <see cref="AddPineCone"/>.</summary>
+    public static void AddGoldCone(int amount) => GoldCone = Mathf.AddSaturated(goldCone, amount);
 
     /// <summary>The premium currency; the same bookkeeping as <see cref="PineCone"/>.</summary>
     public static int GoldCone
@@ -41,13 +47,13 @@ public static partial class PlayerData
             int previous = goldCone;
             if (value < previous)
             {
-                OnConsumeGoldCone(previous - value);
-                QuestManager.instance?.OnConsumeGoldCone(previous - value);
+                OnConsumeGoldCone(Mathf.SubtractSaturated(previous, value));
+                QuestManager.instance?.OnConsumeGoldCone(Mathf.SubtractSaturated(previous, value));
             }
             else
             {
                 if (SoundManager.instance is { } sound) sound.PlayUIFx(sound.sfx_GetMoney);
-                QuestManager.instance?.OnGetGoldCone(value - previous);
+                QuestManager.instance?.OnGetGoldCone(Mathf.SubtractSaturated(value, previous));
             }
             UIManager.instance?.AnimateGoldConeText(previous, value);
             goldCone = value;
@@ -59,7 +65,7 @@ public static partial class PlayerData
     /// <summary>One camp experience point per 100 pine cones spent; the rest waits for the next spend.</summary>
     public static void OnConsumePineCone(int amount)
     {
-        int total = amount + consumeRemainPCone;
+        int total = Mathf.AddSaturated(amount, consumeRemainPCone);
         consumeRemainPCone = total % 100;
         GainCampExp(total / 100);
     }
@@ -67,7 +73,7 @@ public static partial class PlayerData
     /// <summary>One camp experience point per 10 gold cones spent.</summary>
     public static void OnConsumeGoldCone(int amount)
     {
-        int total = amount + consumeRemainGCone;
+        int total = Mathf.AddSaturated(amount, consumeRemainGCone);
         consumeRemainGCone = total % 10;
         GainCampExp(total / 10);
     }

@@ -31,7 +31,8 @@ public sealed class Item
 
     public void SetCount(int value) => itemCount = value;
 
-    public void AddCount(int value) => itemCount += value;
+    /// <summary>Adds to the count; at the largest count there is, more stays that count rather than wrapping negative.</summary>
+    public void AddCount(int value) => itemCount = Mathf.AddSaturated(itemCount, value);
 
     /// <summary>
     /// Takes <paramref name="amount"/> away; true when that was all of it. Taking more than there is

@@ -97,7 +97,7 @@ public sealed class ItemBundle
     {
         int sum = 0;
         foreach (var loan in borrowList)
-            if (loan.ID == id) sum += loan.Count;
+            if (loan.ID == id) sum = Mathf.AddSaturated(sum, loan.Count);
         return sum;
     }
 
@@ -105,7 +105,7 @@ public sealed class ItemBundle
     public int GetItemCountForQuest(int itemID)
     {
         int index = IndexOf(itemID);
-        return (index >= 0 ? containItems[index].Count : 0) + GetBorrowCount(itemID);
+        return Mathf.AddSaturated(index >= 0 ? containItems[index].Count : 0, GetBorrowCount(itemID));
     }
 
     int IndexOf(int id)
@@ -118,7 +118,7 @@ public sealed class ItemBundle
     void Save(int id, int inHand)
     {
         if (!needSave) return;
-        Prefs.SetInt(bundleID + id, inHand + GetBorrowCount(id));
+        Prefs.SetInt(bundleID + id, Mathf.AddSaturated(inHand, GetBorrowCount(id)));
         Prefs.Flush();
     }
 }
