@@ -5,8 +5,9 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
-/// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
-/// "build", "collapse", "dark", "workers", "gather", "update", "inventory"), it fills the camp with a name, some cones and workers and
+/// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat",
+/// "workerlevelup", "buildlevelup", "collect", "build", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
+/// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
@@ -58,6 +59,21 @@ public sealed class InterfaceShowcase : Component
                     ui.currentQuestPanel?.OnClickAchieveTab();
                     break;
                 case "shop": ui.ShowShop(); break;
+                case "workshop":
+                    PlayerData.AddItem(new Item(5, 12));
+                    ui.ShowWorkShop();
+                    break;
+                case "center":
+                    CameraControl.instance?.SetPosition(new System.Numerics.Vector3(CampPlaces.centerPosition.X, CampPlaces.centerPosition.Y, -10f));
+                    ui.OnClickHome();
+                    break;
+                case "fire":
+                    CameraControl.instance?.SetPosition(new System.Numerics.Vector3(CampPlaces.campFirePosition.X, CampPlaces.campFirePosition.Y, -10f));
+                    B_CampFire.uniqueInstance?.AddTime(300);
+                    B_Center.uniqueInstance?.StartCraftAnimation(false);
+                    break;
+                case "night": TimeManager.instance?.Debug_SetNight(); break;
+                case "evening": TimeManager.instance?.Debug_SetEvening(); break;
                 case "inventory":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
                     ui.ShowInventory();
