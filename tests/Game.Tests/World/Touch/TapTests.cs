@@ -56,9 +56,14 @@ public class TapTests : TouchHarness
         Handler.cameraMovable = false;
         var before = CameraPosition;
         var from = new Vector2(640f, 360f);
-        Drag(from, from + new Vector2(200f, 150f), frames: 30);
-
+        var to = from + new Vector2(200f, 150f);
+        Input.PointerDown(0, from);
+        game.Step();
+        Slide(0, from, to, 30);
         Assert.Equal(before, CameraPosition);
+        Input.PointerUp(0, to);
+        game.Step();
+
         Assert.Equal(1, taps);
     }
 
