@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Pinewhisker.Engine;
 using XColor = Microsoft.Xna.Framework.Color;
 
@@ -9,23 +8,26 @@ namespace Pinewhisker.Desktop;
 
 /// <summary>
 /// The window: feeds the mouse and keyboard to the engine as touches and keys, steps the scene
-/// once a frame, and draws the world and the interface into an off-screen picture that is then
-/// shown (and saved, for <c>--screenshot</c>).
+/// once a frame, and draws the world and the interface (see <see cref="FrameDrawer"/>); the last
+/// frame of a <c>--screenshot</c> run is saved.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     readonly GraphicsDeviceManager graphics;
     readonly DesktopRun run;
     readonly Stopwatch sinceStart;
-    SpriteBatch batch = null!;
     ArtSpriteSource sprites = null!;
-    WorldDrawer world = null!;
-    InterfaceDrawer ui = null!;
+    FrameDrawer drawer = null!;
+    DrawBaseline? baseline;
     InputFeeder input = null!;
     MonoGameAudio audio = null!;
-    RenderTarget2D? frame;
     int framesDrawn;
-    bool wasFullscreenKey;
+    // the window the full screen came from, to go back to
+    Point windowedSize;
+    Point windowedPosition;
+
+    /// <summary>Below this the window does not shrink: the interface scales with the window and its text must stay readable.</summary>
+    public const int minimumWidth = 960, minimumHeight = 540;
 
     public DesktopGame(DesktopRun run, Stopwatch sinceStart)
     {
@@ -35,7 +37,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = 1280,
             PreferredBackBufferHeight = 720,
-            SynchronizeWithVerticalRetrace = true,
+            // measuring wants every frame the machine can draw; playing wants the display's rate
+            SynchronizeWithVerticalRetrace = !run.Options.NoVsync && !run.Options.DrawBaseline,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
@@ -52,6 +55,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        SdlEventWatch.SetMinimumSize(Window.Handle, minimumWidth, minimumHeight);
+        // should the window still come out smaller (a window manager that ignores the hint), the interface stops shrinking there
+        Canvas.MinimumScale = minimumHeight / 720f;
         Window.TextInput += (_, e) => input.OnText(e.Character);
         Window.ClientSizeChanged += (_, _) => Camera.ScreenSize = new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height);
         Camera.ScreenSize = new System.Numerics.Vector2(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -59,21 +65,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        batch = new SpriteBatch(GraphicsDevice);
         sprites = new ArtSpriteSource(GraphicsDevice);
         Assets.SpriteSource = sprites;
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
-        world = new WorldDrawer(GraphicsDevice, sprites);
-        ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
+        if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;
-        input = new InputFeeder();
+        input = new InputFeeder(ToggleFullscreen);
         run.Boot();
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (baseline != null && (baseline.DrawsBare || baseline.Done))
+        {
+            if (baseline.Done) Exit();
+            base.Update(gameTime);
+            return;
+        }
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         // a long stall (window dragged, debugger) must not throw the camp a minute ahead
         if (seconds > 0.1f) seconds = 0.1f;
@@ -81,12 +93,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (audio.Holding && framesDrawn > 0) audio.Release();
 
-        var keyboard = Keyboard.GetState();
-        var fullscreenKey = keyboard.IsKeyDown(Keys.F11) || ((keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt)) && keyboard.IsKeyDown(Keys.Enter));
-        if (fullscreenKey && !wasFullscreenKey) ToggleFullscreen();
-        wasFullscreenKey = fullscreenKey;
-
-        input.Feed(Mouse.GetState(), keyboard, GraphicsDevice.PresentationParameters.BackBufferHeight, IsActive);
+        var pp = GraphicsDevice.PresentationParameters;
+        var client = Window.ClientBounds;
+        float scale = client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1f;
+        input.Feed(pp.BackBufferHeight, scale, IsActive);
         Scene.Current.Step(seconds);
         if (App.QuitRequested) Exit();
         base.Update(gameTime);
@@ -94,25 +104,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var pp = GraphicsDevice.PresentationParameters;
-        var size = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
-        Camera.ScreenSize = new System.Numerics.Vector2(size.X, size.Y);
-        if (frame == null || frame.Width != size.X || frame.Height != size.Y)
-        {
-            frame?.Dispose();
-            frame = new RenderTarget2D(GraphicsDevice, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
-        }
-
-        GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(WorldDrawer.Tint(Camera.Main?.Background ?? Engine.Color.Black));
-        world.Draw(batch, size);
-        ui.Draw(batch, size);
-        GraphicsDevice.SetRenderTarget(null);
-
-        GraphicsDevice.Clear(XColor.Black);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        batch.Draw(frame, Vector2.Zero, XColor.White);
-        batch.End();
+        if (baseline != null) DrawMeasured();
+        else drawer.Draw(keep: run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames);
         base.Draw(gameTime);
 
         framesDrawn++;
@@ -124,7 +117,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (run.Frames > 0 && framesDrawn >= run.Frames)
         {
             AverageFps = framesDrawn / Math.Max(0.001, sinceStart.Elapsed.TotalSeconds - FirstFrameMilliseconds / 1000.0);
-            Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {world.SpritesDrawn} sprites in the last");
+            Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
+                $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
+            Log.Write(MemoryLine());
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
         }
@@ -133,14 +128,64 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         run.Shutdown();
+        input?.Dispose();
         base.OnExiting(sender, args);
     }
 
+    // full screen over the desktop as it is (no mode switch); back again, the window as it was
     void ToggleFullscreen()
     {
         graphics.HardwareModeSwitch = false;
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        graphics.ApplyChanges();
+        if (!graphics.IsFullScreen)
+        {
+            var client = Window.ClientBounds;
+            windowedSize = new Point(client.Width, client.Height);
+            windowedPosition = Window.Position;
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = display.Width;
+            graphics.PreferredBackBufferHeight = display.Height;
+            graphics.IsFullScreen = true;
+            graphics.ApplyChanges();
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            if (windowedSize.X > 0)
+            {
+                graphics.PreferredBackBufferWidth = windowedSize.X;
+                graphics.PreferredBackBufferHeight = windowedSize.Y;
+            }
+            graphics.ApplyChanges();
+            if (windowedSize.X > 0) Window.Position = windowedPosition;
+        }
+        var now = Window.ClientBounds;
+        Log.Write($"{(graphics.IsFullScreen ? "full screen" : "window")} {now.Width}x{now.Height}");
+    }
+
+    /// <summary>The process's peak and present memory and the managed heap's share, for the end-of-run log.</summary>
+    static string MemoryLine()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        string peak = "?", now = "?";
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = line[6..].Trim();
+                else if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) now = line[6..].Trim();
+            }
+        }
+        catch (IOException) { }
+        return $"memory: peak {peak}, now {now}; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB";
+    }
+
+    void DrawMeasured()
+    {
+        if (baseline == null || baseline.Done) return;
+        baseline.BeforeFrame(drawer);
+        if (baseline.DrawsBare) baseline.DrawBare();
+        else drawer.Draw(keep: false);
+        baseline.AfterFrame(drawer);
     }
 
     /// <summary>True when <c>--screenshot</c> was asked for and no picture was written.</summary>
@@ -149,6 +194,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     void SaveScreenshot(string path)
     {
         ScreenshotFailed = true;
+        var frame = drawer.Kept;
         if (frame == null) return;
         try
         {
