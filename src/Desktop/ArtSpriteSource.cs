@@ -2,19 +2,45 @@ using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Pinewhisker.Art;
 using Pinewhisker.Engine;
+using XRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Pinewhisker.Desktop;
 
 /// <summary>
 /// Sprites from the art catalogue. A listed picture is drawn only when something first needs its
-/// shape (in practice when it first comes near the screen) and turned into a texture the first
-/// time it is put on screen, so the start-up draws only what the first frame shows.
+/// shape (in practice when it first comes near the screen) and put on an atlas page the first
+/// time it is put on screen, so the start-up draws only what the first frame shows. Once on its
+/// page the picture's pixels are let go: the GPU holds the only copy.
 /// </summary>
-public sealed class ArtSpriteSource(GraphicsDevice device) : ISpriteSource
+public sealed class ArtSpriteSource : ISpriteSource
 {
+    readonly GraphicsDevice device;
     readonly Dictionary<Sprite, ArtImage> waiting = [];
+    readonly AtlasTextures pages;
+    readonly AtlasBook atlas;
+
+    public ArtSpriteSource(GraphicsDevice device)
+    {
+        this.device = device;
+        pages = new AtlasTextures(device);
+        atlas = new AtlasBook(pages);
+    }
 
     public int Drawn { get; private set; }
+
+    /// <summary>Pictures put on the GPU so far, and the pixels they hold.</summary>
+    public int Uploaded { get; private set; }
+    public long UploadedPixels { get; private set; }
+
+    public int PageCount => pages.Count;
+
+    /// <summary>
+    /// A white pixel on the first page, for lines, particles without a picture and plain
+    /// rectangles, so they batch with the pictures round them.
+    /// </summary>
+    public SpriteRegion White => white ??= Upload(new ArtImage { Width = 1, Height = 1, Pixels = [255, 255, 255, 255] });
+
+    SpriteRegion? white;
 
     public Pinewhisker.Engine.Sprite? Load(string path)
     {
@@ -52,15 +78,26 @@ public sealed class ArtSpriteSource(GraphicsDevice device) : ISpriteSource
         waiting[sprite] = image;
     }
 
-    /// <summary>The sprite's texture, drawn and made now if it has none yet.</summary>
-    public Texture2D? TextureOf(Pinewhisker.Engine.Sprite sprite)
+    /// <summary>Where the sprite's picture is on the GPU, drawn and uploaded now if it is not there yet.</summary>
+    public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
-        if (sprite.Texture is Texture2D texture) return texture;
+        if (sprite.Texture is SpriteRegion region) return region;
         sprite.EnsureDrawn();
         if (!waiting.Remove(sprite, out var image)) return null;
-        texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+        region = Upload(image);
+        sprite.Texture = region;
+        return region;
+    }
+
+    SpriteRegion Upload(ArtImage image)
+    {
+        Uploaded++;
+        UploadedPixels += (long)image.Width * image.Height;
+        if (atlas.Place(image) is { } at)
+            return new SpriteRegion(pages[at.Page], new XRectangle(at.X, at.Y, at.Width, at.Height));
+        // larger than a page: a texture of its own
+        var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
         texture.SetData(image.Pixels);
-        sprite.Texture = texture;
-        return texture;
+        return new SpriteRegion(texture, new XRectangle(0, 0, image.Width, image.Height));
     }
 }

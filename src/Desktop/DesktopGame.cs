@@ -9,21 +9,19 @@ namespace Pinewhisker.Desktop;
 
 /// <summary>
 /// The window: feeds the mouse and keyboard to the engine as touches and keys, steps the scene
-/// once a frame, and draws the world and the interface into an off-screen picture that is then
-/// shown (and saved, for <c>--screenshot</c>).
+/// once a frame, and draws the world and the interface (see <see cref="FrameDrawer"/>); the last
+/// frame of a <c>--screenshot</c> run is saved.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     readonly GraphicsDeviceManager graphics;
     readonly DesktopRun run;
     readonly Stopwatch sinceStart;
-    SpriteBatch batch = null!;
     ArtSpriteSource sprites = null!;
-    WorldDrawer world = null!;
-    InterfaceDrawer ui = null!;
+    FrameDrawer drawer = null!;
+    DrawBaseline? baseline;
     InputFeeder input = null!;
     MonoGameAudio audio = null!;
-    RenderTarget2D? frame;
     int framesDrawn;
     bool wasFullscreenKey;
 
@@ -35,7 +33,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = 1280,
             PreferredBackBufferHeight = 720,
-            SynchronizeWithVerticalRetrace = true,
+            // measuring wants every frame the machine can draw; playing wants the display's rate
+            SynchronizeWithVerticalRetrace = !run.Options.NoVsync && !run.Options.DrawBaseline,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
@@ -59,14 +58,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        batch = new SpriteBatch(GraphicsDevice);
         sprites = new ArtSpriteSource(GraphicsDevice);
         Assets.SpriteSource = sprites;
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
-        world = new WorldDrawer(GraphicsDevice, sprites);
-        ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
+        if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;
         input = new InputFeeder();
         run.Boot();
@@ -74,6 +73,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (baseline != null && (baseline.DrawsBare || baseline.Done))
+        {
+            if (baseline.Done) Exit();
+            base.Update(gameTime);
+            return;
+        }
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         // a long stall (window dragged, debugger) must not throw the camp a minute ahead
         if (seconds > 0.1f) seconds = 0.1f;
@@ -94,25 +99,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var pp = GraphicsDevice.PresentationParameters;
-        var size = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
-        Camera.ScreenSize = new System.Numerics.Vector2(size.X, size.Y);
-        if (frame == null || frame.Width != size.X || frame.Height != size.Y)
-        {
-            frame?.Dispose();
-            frame = new RenderTarget2D(GraphicsDevice, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
-        }
-
-        GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(WorldDrawer.Tint(Camera.Main?.Background ?? Engine.Color.Black));
-        world.Draw(batch, size);
-        ui.Draw(batch, size);
-        GraphicsDevice.SetRenderTarget(null);
-
-        GraphicsDevice.Clear(XColor.Black);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        batch.Draw(frame, Vector2.Zero, XColor.White);
-        batch.End();
+        if (baseline != null) DrawMeasured();
+        else drawer.Draw(keep: run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames);
         base.Draw(gameTime);
 
         framesDrawn++;
@@ -124,7 +112,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (run.Frames > 0 && framesDrawn >= run.Frames)
         {
             AverageFps = framesDrawn / Math.Max(0.001, sinceStart.Elapsed.TotalSeconds - FirstFrameMilliseconds / 1000.0);
-            Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {world.SpritesDrawn} sprites in the last");
+            Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
+                $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
+            Log.Write(MemoryLine());
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
         }
@@ -143,12 +133,39 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         graphics.ApplyChanges();
     }
 
+    /// <summary>The process's peak and present memory and the managed heap's share, for the end-of-run log.</summary>
+    static string MemoryLine()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        string peak = "?", now = "?";
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = line[6..].Trim();
+                else if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) now = line[6..].Trim();
+            }
+        }
+        catch (IOException) { }
+        return $"memory: peak {peak}, now {now}; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB";
+    }
+
+    void DrawMeasured()
+    {
+        if (baseline == null || baseline.Done) return;
+        baseline.BeforeFrame(drawer);
+        if (baseline.DrawsBare) baseline.DrawBare();
+        else drawer.Draw(keep: false);
+        baseline.AfterFrame(drawer);
+    }
+
     /// <summary>True when <c>--screenshot</c> was asked for and no picture was written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
     void SaveScreenshot(string path)
     {
         ScreenshotFailed = true;
+        var frame = drawer.Kept;
         if (frame == null) return;
         try
         {

@@ -17,11 +17,10 @@ public sealed class InterfaceDrawer : ITextMeasurer
     readonly GraphicsDevice device;
     readonly ArtSpriteSource sprites;
     readonly Fonts fonts;
-    readonly Texture2D pixel;
     readonly BasicEffect pieEffect;
     readonly VertexPositionColorTexture[] pie = new VertexPositionColorTexture[UIGeometry.RadialFillMaxPoints * 3];
     readonly System.Numerics.Vector2[] piePoints = new System.Numerics.Vector2[UIGeometry.RadialFillMaxPoints];
-    bool open;
+    FrameBatch frame = null!;
     bool clipping;
     Rectangle currentClip;
 
@@ -30,57 +29,53 @@ public sealed class InterfaceDrawer : ITextMeasurer
         this.device = device;
         this.sprites = sprites;
         this.fonts = fonts;
-        pixel = new Texture2D(device, 1, 1);
-        pixel.SetData([XColor.White]);
         pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
     public int CommandsDrawn { get; private set; }
 
-    public void Draw(SpriteBatch batch, Point screen)
+    /// <summary>
+    /// Adds the interface's draws to the frame's batch, going on from the world's where the state
+    /// allows; the caller ends the batch.
+    /// </summary>
+    public void Draw(FrameBatch frame, Point screen)
     {
+        this.frame = frame;
         var list = UISystem.BuildDrawList();
         CommandsDrawn = 0;
-        DrawCommands(batch, list.World, screen);
-        DrawCommands(batch, list.Screen, screen);
-        End(batch);
+        // a batch left open by the world is unclipped
+        clipping = false;
+        DrawCommands(list.World, screen);
+        DrawCommands(list.Screen, screen);
     }
 
-    void DrawCommands(SpriteBatch batch, ReadOnlySpan<UIDrawCommand> commands, Point screen)
+    void DrawCommands(ReadOnlySpan<UIDrawCommand> commands, Point screen)
     {
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
-            SetClip(batch, c, screen);
+            var batch = SetClip(c, screen);
             switch (c.Kind)
             {
                 case UIDrawKind.Sprite: DrawSprite(batch, c, screen); break;
                 case UIDrawKind.Solid: DrawSolid(batch, c, screen); break;
                 case UIDrawKind.Text: DrawText(batch, c, screen); break;
-                case UIDrawKind.RadialFill: DrawRadial(batch, c, screen); break;
+                case UIDrawKind.RadialFill: DrawRadial(c, screen); break;
             }
             CommandsDrawn++;
         }
     }
 
-    void SetClip(SpriteBatch batch, in UIDrawCommand c, Point screen)
+    SpriteBatch SetClip(in UIDrawCommand c, Point screen)
     {
         var rect = c.HasClip ? ToScreen(c.Clip, screen) : Rectangle.Empty;
-        if (c.HasClip == clipping && (!clipping || rect == currentClip) && open) return;
-        End(batch);
+        if (c.HasClip == clipping && (!clipping || rect == currentClip) && frame.IsOpen) return frame.Batch;
+        // the scissor is read when the batch is drawn: what is batched under the old one goes first
+        frame.End();
         clipping = c.HasClip;
         currentClip = rect;
         if (clipping) device.ScissorRectangle = Rectangle.Intersect(rect, new Rectangle(0, 0, screen.X, screen.Y));
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            clipping ? scissor : RasterizerState.CullNone);
-        open = true;
-    }
-
-    void End(SpriteBatch batch)
-    {
-        if (!open) return;
-        batch.End();
-        open = false;
+        return frame.Use(clipping ? scissor : RasterizerState.CullNone);
     }
 
     static Rectangle ToScreen(Engine.Rect r, Point screen) =>
@@ -89,15 +84,16 @@ public sealed class InterfaceDrawer : ITextMeasurer
     void DrawSprite(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
         if (c.Sprite == null) return;
-        var texture = sprites.TextureOf(c.Sprite);
-        if (texture == null) return;
-        var source = new Rectangle((int)c.Source.X, (int)c.Source.Y, Math.Max(1, (int)MathF.Round(c.Source.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height)));
+        var region = sprites.RegionOf(c.Sprite);
+        if (region == null) return;
+        var source = region.OnTexture(new Rectangle((int)c.Source.X, (int)c.Source.Y, Math.Max(1, (int)MathF.Round(c.Source.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height))));
         var effects = (c.FlipX ? SpriteEffects.FlipHorizontally : 0) | (c.FlipY ? SpriteEffects.FlipVertically : 0);
         if (c.Rotation == 0f)
         {
             var dest = PixelRect(c.Rect, screen);
             if (dest.Width <= 0 || dest.Height <= 0) return;
-            batch.Draw(texture, dest, source, WorldDrawer.Tint(c.Color), 0f, XVector2.Zero, effects, 0f);
+            batch.Draw(region.Texture, dest, source, WorldDrawer.Tint(c.Color), 0f, XVector2.Zero, effects, 0f);
+            frame.Record(dest);
             return;
         }
         // rotate about the command's origin: place the rectangle's top-left relative to it
@@ -105,7 +101,8 @@ public sealed class InterfaceDrawer : ITextMeasurer
         var topLeft = new XVector2(c.Rect.X, screen.Y - c.Rect.YMax);
         var scale = new XVector2(c.Rect.Width / source.Width, c.Rect.Height / source.Height);
         var local = (originScreen - topLeft) / scale;
-        batch.Draw(texture, originScreen, source, WorldDrawer.Tint(c.Color), -c.Rotation * Mathf.Deg2Rad, local, scale, effects, 0f);
+        batch.Draw(region.Texture, originScreen, source, WorldDrawer.Tint(c.Color), -c.Rotation * Mathf.Deg2Rad, local, scale, effects, 0f);
+        if (frame.IsRecording) frame.Record(PixelRect(c.Rect, screen));
     }
 
     // Both edges are rounded, not the edge and the width: the pieces of a sliced picture then meet
@@ -123,7 +120,8 @@ public sealed class InterfaceDrawer : ITextMeasurer
     {
         var dest = PixelRect(c.Rect, screen);
         if (dest.Width <= 0 || dest.Height <= 0) return;
-        batch.Draw(pixel, dest, WorldDrawer.Tint(c.Color));
+        batch.Draw(sprites.White.Texture, dest, sprites.White.Source, WorldDrawer.Tint(c.Color));
+        frame.Record(dest);
     }
 
     void DrawText(SpriteBatch batch, in UIDrawCommand c, Point screen)
@@ -134,14 +132,15 @@ public sealed class InterfaceDrawer : ITextMeasurer
         // the run's line box: centre the font's line in it
         var top = screen.Y - c.Rect.YMax + (c.Rect.Height - lineHeight) / 2f;
         batch.DrawString(font, c.Text, new XVector2(MathF.Round(c.Rect.X), MathF.Round(top)), WorldDrawer.Tint(c.Color));
+        if (frame.IsRecording) frame.Record(PixelRect(c.Rect, screen));
     }
 
-    void DrawRadial(SpriteBatch batch, in UIDrawCommand c, Point screen)
+    void DrawRadial(in UIDrawCommand c, Point screen)
     {
         if (c.Sprite == null || c.FillAmount <= 0f) return;
-        var texture = sprites.TextureOf(c.Sprite);
-        if (texture == null) return;
-        End(batch);
+        var region = sprites.RegionOf(c.Sprite);
+        if (region == null) return;
+        frame.End();
         var count = UIGeometry.RadialFill(c.FillAmount, c.FillOrigin, c.FillClockwise, piePoints);
         if (count >= 3)
         {
@@ -149,11 +148,11 @@ public sealed class InterfaceDrawer : ITextMeasurer
             var triangles = 0;
             for (var i = 1; i + 1 < count && triangles * 3 + 2 < pie.Length; i++, triangles++)
             {
-                pie[triangles * 3] = Vertex(piePoints[0], c, texture, tint);
-                pie[triangles * 3 + 1] = Vertex(piePoints[i], c, texture, tint);
-                pie[triangles * 3 + 2] = Vertex(piePoints[i + 1], c, texture, tint);
+                pie[triangles * 3] = Vertex(piePoints[0], c, region, tint);
+                pie[triangles * 3 + 1] = Vertex(piePoints[i], c, region, tint);
+                pie[triangles * 3 + 2] = Vertex(piePoints[i + 1], c, region, tint);
             }
-            pieEffect.Texture = texture;
+            pieEffect.Texture = region.Texture;
             pieEffect.World = Matrix.Identity;
             pieEffect.View = Matrix.Identity;
             pieEffect.Projection = Matrix.CreateOrthographicOffCenter(0, screen.X, 0, screen.Y, 0, 1);
@@ -166,15 +165,16 @@ public sealed class InterfaceDrawer : ITextMeasurer
                 device.DrawUserPrimitives(PrimitiveType.TriangleList, pie, 0, triangles);
             }
         }
-        open = false;
-        SetClip(batch, c, screen);
+        // the pie changed the device's state: the batch was ended, so the next command opens a new one
+        if (frame.IsRecording) frame.Record(PixelRect(c.Rect, screen));
     }
 
-    // a pie point in the rectangle's unit square, placed on the screen and in the picture
-    static VertexPositionColorTexture Vertex(System.Numerics.Vector2 p, in UIDrawCommand c, Texture2D texture, XColor tint) => new(
+    // a pie point in the rectangle's unit square, placed on the screen and in the picture where it lies on its page
+    static VertexPositionColorTexture Vertex(System.Numerics.Vector2 p, in UIDrawCommand c, SpriteRegion region, XColor tint) => new(
         new Vector3(c.Rect.X + p.X * c.Rect.Width, c.Rect.Y + p.Y * c.Rect.Height, 0),
         tint,
-        new XVector2((c.Source.X + p.X * c.Source.Width) / texture.Width, (c.Source.Y + (1f - p.Y) * c.Source.Height) / texture.Height));
+        new XVector2((region.Source.X + c.Source.X + p.X * c.Source.Width) / region.Texture.Width,
+            (region.Source.Y + c.Source.Y + (1f - p.Y) * c.Source.Height) / region.Texture.Height));
 
     public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold) =>
         fonts.Get(fontSize, bold).MeasureString(text.ToString()).X;

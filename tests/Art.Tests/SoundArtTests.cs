@@ -16,7 +16,7 @@ public class SoundArtTests
     [
         "sfx_ActionWood", "sfx_ActionRock", "sfx_ActionWeed", "sfx_ActionBuild", "sfx_ActionFishing",
         "sfx_ActionWater", "sfx_ActionSweep", "sfx_ActionFarmWater", "sfx_ActionGrow", "sfx_ActionHarvest",
-        "sfx_Kitchen0", "sfx_Kitchen1", "sfx_Kitchen2", "sfx_Workshop0", "sfx_Workshop1", "sfx_Workshop2",
+        "sfx_Kitchen0", "sfx_Kitchen1", "sfx_Kitchen2", "sfx_Workshop0", "sfx_Workshop1", "sfx_Workshop2", "sfx_CampFire",
         "sfx_GetItem", "sfx_GetMoney", "sfx_GetPower",
         "sfx_UI_Common", "sfx_UI_Bubble", "sfx_UI_Item", "sfx_UI_Negative", "sfx_UI_Tap", "sfx_UI_Finger",
         "sfx_LevelUp", "sfx_BuildingLvUp", "sfx_Warning", "sfx_Meow0", "sfx_Meow1", "sfx_Meow2", "sfx_Button",

@@ -64,10 +64,23 @@ public sealed class HostOptionsTests
         Assert.Equal(error, options.Error);
     }
 
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("--no-vsync", true, false)]
+    [InlineData("--draw-baseline --scene 1", false, true)]
+    [InlineData("--scene 1 --no-vsync --draw-baseline", true, true)]
+    public void TheMeasuringSwitchesAreFlags(string line, bool noVsync, bool baseline)
+    {
+        var options = HostOptions.Parse(Args(line));
+        Assert.Null(options.Error);
+        Assert.Equal((noVsync, baseline), (options.NoVsync, options.DrawBaseline));
+        Assert.Equal("--no-vsync takes no value", HostOptions.Parse(["--no-vsync=1"]).Error);
+    }
+
     [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--scene N", "--restore", "--restore N", "--help" })
+        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--scene N", "--restore", "--restore N", "--help", "--no-vsync", "--draw-baseline" })
             Assert.Contains(option, HostOptions.Usage);
     }
 }

@@ -35,6 +35,7 @@ public sealed class SoundArt : ISoundProvider
         ("sfx_Workshop0", SoundWorkEffects.WorkshopSaw),
         ("sfx_Workshop1", SoundWorkEffects.WorkshopTaps),
         ("sfx_Workshop2", SoundWorkEffects.WorkshopClatter),
+        ("sfx_CampFire", SoundWorkEffects.CampFireCrackle),
         ("sfx_GetItem", SoundInterfaceEffects.GetItem),
         ("sfx_GetMoney", SoundInterfaceEffects.GetMoney),
         ("sfx_GetPower", SoundInterfaceEffects.GetPower),

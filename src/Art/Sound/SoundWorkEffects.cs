@@ -200,4 +200,22 @@ internal static class SoundWorkEffects
         }
         return b;
     }
+
+    /// <summary>
+    /// The camp fire, played over and over while it burns: a low breathing roar of the flames with dry
+    /// crackles and a few pops scattered through it. It starts and ends quiet, so the repeats run on softly.
+    /// </summary>
+    public static float[] CampFireCrackle()
+    {
+        var rng = new SoundRandom(51);
+        var b = Buffer(1.8f);
+        Noise(b, 0f, 1.8f, 0.22f, 520f, 380f, 0.7f, 0.25f, 1.4f, ref rng, 0.02f);
+        for (int i = 0; i < 26; i++)
+        {
+            float at = 0.08f + rng.Unit() * 1.62f;
+            Click(b, at, 0.35f + rng.Unit() * 0.55f, 1800f + rng.Unit() * 2600f, ref rng);
+        }
+        for (int i = 0; i < 3; i++) Click(b, 0.3f + i * 0.5f + rng.Unit() * 0.2f, 1f, 900f + rng.Unit() * 500f, ref rng);
+        return b;
+    }
 }

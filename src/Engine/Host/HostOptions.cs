@@ -19,6 +19,9 @@ public sealed class HostOptions
         "                      FILE's folder must exist; needs a window (not with --headless)\n" +
         "  --seed N            seed the random source with the whole number N\n" +
         "  --scene N           open the scene with index N (0 or more) first, for development\n" +
+        "  --no-vsync          draw as fast as possible instead of at the display's rate, for measuring\n" +
+        "  --draw-baseline     measure: draw the scene, then the same quads with plain draws, uncapped,\n" +
+        "                      and print both frame rates and their ratio, then quit\n" +
         "  --restore           list the backups kept beside the save, newest first, and quit\n" +
         "  --restore N         put backup N of that list in place of the save (the save it\n" +
         "                      replaces is kept beside it), and quit\n" +
@@ -36,6 +39,12 @@ public sealed class HostOptions
     public int? Scene { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>Frames are not held to the display's rate (for measuring; vsync is on otherwise).</summary>
+    public bool NoVsync { get; private set; }
+
+    /// <summary>Measures the drawn frame against plain draws of the same quads, then quits.</summary>
+    public bool DrawBaseline { get; private set; }
 
     /// <summary>True for <c>--restore</c>: list the backups, or restore <see cref="RestoreNumber"/>.</summary>
     public bool Restore { get; private set; }
@@ -96,15 +105,14 @@ public sealed class HostOptions
                 continue;
             }
 
-            if (name is "--headless" or "--help")
+            if (IsFlag(name))
             {
                 if (inlineValue != null)
                 {
                     options.Error = $"{name} takes no value";
                     break;
                 }
-                if (name == "--headless") options.Headless = true;
-                else options.Help = true;
+                options.SetFlag(name);
                 continue;
             }
 
@@ -153,7 +161,20 @@ public sealed class HostOptions
     }
 
     static bool IsKnown(string name) =>
-        name is "--data-dir" or "--headless" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--restore" or "--help";
+        IsFlag(name) || name is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--restore";
+
+    static bool IsFlag(string name) => name is "--headless" or "--help" or "--no-vsync" or "--draw-baseline";
+
+    void SetFlag(string name)
+    {
+        switch (name)
+        {
+            case "--headless": Headless = true; break;
+            case "--help": Help = true; break;
+            case "--no-vsync": NoVsync = true; break;
+            default: DrawBaseline = true; break;
+        }
+    }
 
     static string ValueName(string name) => name switch
     {

@@ -52,6 +52,9 @@ public class SoundManager : Component
 
     public AudioClip?[] sfx_Kitchen = [], sfx_Workshop = [];
 
+    /// <summary>The camp fire's crackle, looped by the fire while it burns.</summary>
+    public AudioClip? sfx_CampFire;
+
     /// <summary>Gains: an item picked up, currency gained, energy restored.</summary>
     public AudioClip? sfx_GetItem, sfx_GetMoney, sfx_GetPower;
 
@@ -207,6 +210,7 @@ public class SoundManager : Component
         sfx_ActionHarvest = Audio.LoadClip("sfx_ActionHarvest");
         sfx_Kitchen = Numbered("sfx_Kitchen", 3);
         sfx_Workshop = Numbered("sfx_Workshop", 3);
+        sfx_CampFire = Audio.LoadClip("sfx_CampFire");
         sfx_GetItem = Audio.LoadClip("sfx_GetItem");
         sfx_GetMoney = Audio.LoadClip("sfx_GetMoney");
         sfx_GetPower = Audio.LoadClip("sfx_GetPower");

@@ -5,9 +5,10 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
-/// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat", "workerlevelup", "buildlevelup", "collect",
-/// "build", "collapse", "dark", "workers", "gather", "update", "inventory"), it fills the camp with a name, some cones and workers and
-/// opens what was asked half a second after the start. Nothing it does is saved, except that showing
+/// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat",
+/// "workerlevelup", "buildlevelup", "collect", "build", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
+/// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
+/// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// </summary>
 public sealed class InterfaceShowcase : Component
@@ -51,7 +52,27 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "quit": ui.MakeAreYouSurePanel()?.Init(null, null, "정말 종료할거냥?", 30); break;
                 case "setting": ui.ShowSetting(); break;
+                case "quest": ui.ShowQuest(); break;
+                case "achieve":
+                    ui.ShowQuest();
+                    ui.currentQuestPanel?.OnClickAchieveTab();
+                    break;
                 case "shop": ui.ShowShop(); break;
+                case "workshop":
+                    PlayerData.AddItem(new Item(5, 12));
+                    ui.ShowWorkShop();
+                    break;
+                case "center":
+                    CameraControl.instance?.SetPosition(new System.Numerics.Vector3(CampPlaces.centerPosition.X, CampPlaces.centerPosition.Y, -10f));
+                    ui.OnClickHome();
+                    break;
+                case "fire":
+                    CameraControl.instance?.SetPosition(new System.Numerics.Vector3(CampPlaces.campFirePosition.X, CampPlaces.campFirePosition.Y, -10f));
+                    B_CampFire.uniqueInstance?.AddTime(300);
+                    B_Center.uniqueInstance?.StartCraftAnimation(false);
+                    break;
+                case "night": TimeManager.instance?.Debug_SetNight(); break;
+                case "evening": TimeManager.instance?.Debug_SetEvening(); break;
                 case "inventory":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
                     ui.ShowInventory();

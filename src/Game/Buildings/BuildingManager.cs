@@ -63,6 +63,13 @@ public partial class BuildingManager : Component
 
     public void SetMax(BuildingLimit limit, int value) => maxima[(int)limit] = value;
 
+    /// <summary>How many of a counted type the camp has (built or going up); 0 for types not counted.</summary>
+    public int GetBuildingCount(BuildingObjectType type)
+    {
+        var limit = LimitOf(type);
+        return limit == BuildingLimit.None ? 0 : Count(limit);
+    }
+
     public int TentCount => Count(BuildingLimit.Tent);
     public int OakCount => Count(BuildingLimit.OakHouse);
     public int CarCount => Count(BuildingLimit.CampCar);

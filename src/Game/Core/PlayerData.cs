@@ -65,6 +65,7 @@ public static partial class PlayerData
         LoadWorldRegion();
         LoadWorkerRegion();
         LoadInventoryRegion();
+        UnfinishedCrafts.RefundAtStart();
         LoadCollectionRegion();
         LoadBuildingRegion();
         LoadResearchRegion();

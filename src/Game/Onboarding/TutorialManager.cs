@@ -79,6 +79,12 @@ public class TutorialManager : Component
     /// <summary>A tree was felled while the tutorial runs; the step that waits for it moves on.</summary>
     public void OnTreeCollectSuccess() { }
 
+    /// <summary>A quest was claimed while the tutorial runs.</summary>
+    public void OnClearQuest() { }
+
+    /// <summary>The quest panel closed while the tutorial runs.</summary>
+    public void OnCloseQuest() { }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

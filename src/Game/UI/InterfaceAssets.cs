@@ -21,6 +21,7 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UpdateListPath, BuildUpdateList);
         Assets.RegisterPrefab(UIManager.WorkerPath, BuildWorkerInfo);
         Assets.RegisterPrefab(UIManager.ItemSelectPath, BuildItemSelect);
+        Assets.RegisterPrefab(UIManager.QuestPath, BuildQuest);
         Assets.RegisterPrefab(UIManager.ResearchPath, BuildResearch);
         Assets.RegisterPrefab(UIManager.RecruitPath, BuildRecruit);
         Assets.RegisterPrefab(UIManager.CollectionPath, BuildCollection);

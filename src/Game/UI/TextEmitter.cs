@@ -101,14 +101,19 @@ public class TextEmitter : Component
     /// <summary>A coin that flies from a world point to its counter.</summary>
     public MoneyCoin? EmitMoneyEffect(Vector3 fromPos, bool isPineCone)
     {
+        var camera = Camera.Main;
+        return EmitMoneyEffectFromScreen(camera == null ? Vector2.Zero : camera.WorldToScreenPoint(fromPos), isPineCone);
+    }
+
+    /// <summary>A coin that flies from a screen point (a panel's button) to its counter.</summary>
+    public MoneyCoin? EmitMoneyEffectFromScreen(Vector2 fromScreen, bool isPineCone)
+    {
         var layer = CoinLayer();
         var coin = Assets.Instantiate(CoinPath, layer)?.GetComponent<MoneyCoin>();
         if (coin == null) return null;
         var image = coin.GetComponent<UIImage>();
         if (image != null) image.Sprite = isPineCone ? pineCone : goldCone;
-        var camera = Camera.Main;
-        var from = camera == null ? Vector2.Zero : camera.WorldToScreenPoint(fromPos);
-        coin.Fly(from, isPineCone ? pineConeTr : goldConeTr, Corner(isPineCone ? DefaultPineConeCorner : DefaultGoldConeCorner));
+        coin.Fly(fromScreen, isPineCone ? pineConeTr : goldConeTr, Corner(isPineCone ? DefaultPineConeCorner : DefaultGoldConeCorner));
         return coin;
     }
 

@@ -80,7 +80,16 @@ public partial class UIManager
         if (!HasPanel(QuestPath)) return;
         SetNormalMode();
         QuestNewSetActive(false);
-        OpenPanel(QuestPath, cameraSpace);
+        currentQuestPanel = OpenPanel(QuestPath, cameraSpace)?.GetComponent<UI_QuestPanel>();
+    }
+
+    UI_QuestPanel? questPanel;
+
+    /// <summary>The open quest panel; none once it has been closed.</summary>
+    public UI_QuestPanel? currentQuestPanel
+    {
+        get => questPanel is { IsDestroyed: false, IsClosing: false } ? questPanel : null;
+        set => questPanel = value;
     }
 
     /// <summary>

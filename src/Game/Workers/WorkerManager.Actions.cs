@@ -101,6 +101,7 @@ public partial class WorkerManager
             actionRoutines[i]!.Stop();
             worker.StopAllRoutines();
         }
+        if (i >= 0 && i < workerCountMax) AbandonCraft(i);
         worker.DestroyGauge();
         var tool = worker.RecallTool();
         if (tool != null) PlayerData.ReturnBorrow(tool);

@@ -13,19 +13,23 @@ public partial class WorkerManager
     const float fuelSeconds = 1f;
 
     /// <summary>
-    /// Feeding the camp fire: one energy, and one of the fuel in stock (it is only shown, never taken, so one
-    /// log feeds the fire again and again). The fire's callback adds the burning time when the worker is done.
+    /// Feeding the camp fire: one energy and one of the fuel in stock. The unit goes on the fire when the
+    /// worker has finished, and only then does the fire's callback add the burning time.
     /// </summary>
     public bool TryAddFuelAction(ActionCallback onComplete, int fuelItemId)
     {
         var worker = CurrentSelectedWorker;
         if (!CheckAvailability(worker, 1)) return false;
         if (!CheckAvailability(new Item(fuelItemId, 1), false)) return false;
-        StartAction(worker!, WorkerState.Work, AddFuelRoutine(worker!, onComplete));
+        StartAction(worker!, WorkerState.Work, AddFuelRoutine(worker!, onComplete, fuelItemId));
         return true;
     }
 
-    public IEnumerator AddFuelRoutine(Worker worker, ActionCallback onComplete)
+    /// <summary>
+    /// Runs to the side of the fire facing the worker and stokes it for a second. The fuel is taken when it
+    /// goes on: a unit spent meanwhile leaves nothing to put on, so the fire gets nothing and the player hears why.
+    /// </summary>
+    public IEnumerator AddFuelRoutine(Worker worker, ActionCallback onComplete, int fuelItemId)
     {
         float dx = CampPlaces.campFirePosition.X - worker.Position2D.X;
         bool fromLeft = dx > 0f;
@@ -34,12 +38,19 @@ public partial class WorkerManager
         yield return worker.StartRoutine(worker.ConsumeEnergyRoutine(fuelSeconds, 1));
         worker.CurrentState = WorkerState.Idle;
         worker.IdleAnimation(AnimationDirection.Front);
+        var fuel = new Item(fuelItemId, 1);
+        if (!PlayerData.ConsumeItem(fuel))
+        {
+            Notice(noticeNoMaterial, " (" + fuel.Name + fuel.Count + "개)");
+            yield break;
+        }
+        TextEmitter.instance?.EmitItemText(CampPlaces.campFirePosition, fuel, true, 0f);
         onComplete?.Invoke();
     }
 
     /// <summary>
     /// Crafting or cooking at the camp center: the energy, every material, and the recipe's tool if it has one.
-    /// The materials are taken only when the worker is inside, so an order cancelled on the way costs nothing.
+    /// The worker works from its own copy, so the panel may go on changing its recipe.
     /// </summary>
     public bool TryCraftAction(CraftRecipe recipe)
     {
@@ -47,40 +58,101 @@ public partial class WorkerManager
         if (!CheckAvailability(worker, recipe.costEnergy)) return false;
         if (recipe.requireMaterials != null && !CheckAvailability(recipe.requireMaterials)) return false;
         if (recipe.requireTool != null && !CheckAvailability(recipe.requireTool, true)) return false;
-        StartAction(worker!, WorkerState.Work, CraftRoutine(worker!, recipe));
+        StartAction(worker!, WorkerState.Work, CraftRoutine(worker!, CopyOf(recipe)));
         return true;
     }
 
+    static CraftRecipe CopyOf(CraftRecipe recipe)
+    {
+        var copy = recipe;
+        if (recipe.requireMaterials != null)
+        {
+            var materials = new List<Item>(recipe.requireMaterials.containItems.Count);
+            foreach (var material in recipe.requireMaterials.containItems) materials.Add(material.Copy());
+            copy.requireMaterials = new ItemBundle(materials);
+        }
+        copy.requireTool = recipe.requireTool?.Copy();
+        copy.output = recipe.output?.Copy()!;
+        return copy;
+    }
+
+    /// <summary>
+    /// Runs in with the tool and works inside. The materials are taken only once the worker is inside, and
+    /// only if they are all still there (something else may have used them on the way); otherwise the order
+    /// ends with the material notice and costs nothing. While the work runs, the save remembers what it took.
+    /// </summary>
     public IEnumerator CraftRoutine(Worker worker, CraftRecipe recipe)
     {
         TakeTool(worker, recipe.requireTool);
-        var door = CampPlaces.CenterEntrance();
-        yield return RunTo(worker, door);
+        yield return RunTo(worker, CampPlaces.CenterEntrance());
 
+        if (recipe.requireMaterials != null && !PlayerData.HaveItems(recipe.requireMaterials))
+        {
+            Notice(noticeNoMaterial);
+            Finish(worker);
+            yield break;
+        }
         worker.HideAnimation();
         int index = worker.Index;
+        bool tracked = index >= 0 && index < workerCountMax;
         var crafting = recipe;
         crafting.nowCrafting = true;
-        if (index >= 0 && index < workerCountMax) currentCraftingRecipes[index] = crafting;
+        if (tracked)
+        {
+            currentCraftingRecipes[index] = crafting;
+            // written with the materials' own write below, so the two reach the disk together
+            UnfinishedCrafts.Remember(index, recipe.requireMaterials);
+        }
         var emitter = TextEmitter.instance;
+        var place = CampPlaces.centerPosition;
         if (recipe.requireMaterials != null)
         {
             int k = 0;
             foreach (var material in recipe.requireMaterials.containItems)
             {
                 PlayerData.ConsumeItem(material);
-                emitter?.EmitItemText(CampPlaces.centerPosition, material, true, 0.3f * k++);
+                emitter?.EmitItemText(place, material, true, 0.3f * k++);
             }
         }
+        B_Center.uniqueInstance?.StartCraftAnimation(recipe.isCooking);
         yield return worker.StartRoutine(worker.ConsumeEnergyRoutine(recipe.requireTime, recipe.costEnergy));
 
-        if (index >= 0 && index < workerCountMax) currentCraftingRecipes[index].nowCrafting = false;
+        if (tracked)
+        {
+            currentCraftingRecipes[index].nowCrafting = false;
+            UnfinishedCrafts.Forget(index);
+        }
         if (recipe.output != null)
         {
             PlayerData.AddItem(recipe.output);
-            emitter?.EmitItemText(CampPlaces.centerPosition, recipe.output, false, 0f);
+            emitter?.EmitItemText(place, recipe.output, false, 0f);
         }
+        else Prefs.Flush();
+        B_Center.uniqueInstance?.EndCraftAnimation();
         Finish(worker);
+    }
+
+    /// <summary>
+    /// A craft stopped while its worker is inside (the worker was called away): its materials come back and
+    /// the center counts one craft fewer, as if it had never begun.
+    /// </summary>
+    void AbandonCraft(int index)
+    {
+        var recipe = currentCraftingRecipes[index];
+        if (!recipe.nowCrafting) return;
+        GiveBack(index);
+        B_Center.uniqueInstance?.EndCraftAnimation();
+    }
+
+    // The materials of the craft at the index return to the inventory (given back, not gained) and its record goes.
+    void GiveBack(int index)
+    {
+        var recipe = currentCraftingRecipes[index];
+        currentCraftingRecipes[index].nowCrafting = false;
+        UnfinishedCrafts.Forget(index);
+        if (recipe.requireMaterials != null)
+            foreach (var material in recipe.requireMaterials.containItems) PlayerData.itemList.AddItem(material.Copy());
+        Prefs.Flush();
     }
 
     /// <summary>
@@ -179,15 +251,13 @@ public partial class WorkerManager
         if (img_ResearchGauge is { IsDestroyed: false }) img_ResearchGauge.FillAmount = progressValue / 100f;
     }
 
-    /// <summary>The game is closing: crafts still running give their materials back.</summary>
+    /// <summary>
+    /// The game is closing: crafts still running give their materials back, so a craft cut short by closing
+    /// neither loses them nor makes its output. (A game that ends without closing gets them back at its next start.)
+    /// </summary>
     public void OnApplicationQuit()
     {
         for (int i = 0; i < workerCountMax; i++)
-        {
-            var recipe = currentCraftingRecipes[i];
-            if (!recipe.nowCrafting || recipe.requireMaterials == null) continue;
-            foreach (var material in recipe.requireMaterials.containItems) PlayerData.AddItem(material.Copy());
-            currentCraftingRecipes[i].nowCrafting = false;
-        }
+            if (currentCraftingRecipes[i].nowCrafting) GiveBack(i);
     }
 }

@@ -103,6 +103,35 @@ public class CampLevelTests
         for (int i = 1; i < 20; i++) Assert.Equal(CollectType.Unlock, PlayerData.currentCollectState[i]);
     }
 
+    [Fact]
+    public void ASurplusOfManyLevelsOpensEachLevelOnceAndInOrderOneGainAtATime()
+    {
+        camp.Load();
+        PlayerData.GainCampExp(1000000);
+        var shown = new List<string> { camp.ui.ui_CampLevelUp!.txt_Level!.Text };
+        var limits = new List<((int, bool, int, int, int, int, int, int, int), int)> { (Limits(camp.buildings), PlayerData.workerSlot) };
+        while (PlayerData.Level < PlayerData.maxLevel)
+        {
+            int before = PlayerData.Level;
+            PlayerData.GainCampExp(0);
+            Assert.Equal(before + 1, PlayerData.Level);
+            shown.Add(camp.ui.ui_CampLevelUp!.txt_Level!.Text);
+            limits.Add((Limits(camp.buildings), PlayerData.workerSlot));
+        }
+        Assert.Equal(Enumerable.Range(2, 19).Select(l => "Lv " + l), shown);
+
+        // each level's limits are exactly those a game loaded at that level rebuilds
+        var store = camp.store;
+        for (int level = 2; level <= 20; level++)
+        {
+            var fresh = new CampHarness(new Pinewhisker.Engine.MemoryStore());
+            fresh.store.SetInt("cp_lv", level);
+            fresh.Load();
+            Assert.Equal((Limits(fresh.buildings), PlayerData.workerSlot), limits[level - 2]);
+        }
+        Assert.True(store.GetInt("cp_exp") > 0);
+    }
+
     static (int, bool, int, int, int, int, int, int, int) Limits(BuildingManager b) =>
         (b.TentCountMax, b.BigTentAllowed, b.OakCountMax, b.CarCountMax, b.CafeCountMax, b.LibraryCountMax,
             b.HammockCountMax, b.FarmCountMax, b.SpaCountMax);

@@ -113,6 +113,17 @@ sealed class GameHarness
         return Boot();
     }
 
+    /// <summary>
+    /// Launches the game again on the same store without telling the old one it closes, as after a crash or
+    /// a killed process: only what the store already holds survives.
+    /// </summary>
+    public GameHarness Relaunch(TimeSpan away = default)
+    {
+        Now += away;
+        ResetStatics();
+        return Boot();
+    }
+
     /// <summary>Adds a component on a new object of the running scene (before the first frame: a listener).</summary>
     public static T Add<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
 

@@ -130,4 +130,22 @@ public class LevelUpTests
         card.OnClickBg();
         Assert.False(card.IsShowing);
     }
+
+    // Level reached: the rows the card shows, the new visitor first.
+    [Theory]
+    [InlineData(3, new[] { "새로운 방문객 등장 가능", "근로자 추가 고용 가능", "텃밭 건설 가능" })]
+    [InlineData(6, new[] { "새로운 방문객 등장 가능", "텐트 추가 건설 가능", "통나무집 건설 가능", "텃밭 추가 건설 가능" })]
+    [InlineData(12, new[] { "새로운 방문객 등장 가능" })]
+    public void TheCampCardListsWhatTheLevelOpenedOneRowEachWithItsPicture(int level, string[] lines)
+    {
+        UI.ShowCampLevelUp(level);
+        var card = UI.ui_CampLevelUp!;
+        Assert.Equal("Lv " + level, card.txt_Level!.Text);
+        var shown = card.rows.Select((row, i) => row!.ActiveSelf ? card.rowTexts[i]!.Text : null).Where(t => t != null);
+        Assert.Equal(lines, shown);
+        Assert.Equal(TextManager.GetCampLevelUpString(level), card.txt_Explain!.Text);
+        // the new visitor is the look this level opens, shown dark as the album shows it
+        Assert.Equal(UI_CampLevelUp.newVisitorTint, card.rowIcons[0]!.Color);
+        Assert.Equal(UI_CampLevelUp.cardBaseHeight + UI_CampLevelUp.rowHeight * lines.Length, card.frame!.GameObject.GetComponent<UIRect>()!.SizeDelta.Y, 1);
+    }
 }

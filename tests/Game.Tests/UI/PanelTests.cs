@@ -164,7 +164,6 @@ public class PanelTests
     [Theory]
     [InlineData("UI/Map")]
     [InlineData("UI/Build")]
-    [InlineData("UI/Quest")]
     public void APanelWithoutItsAssetLogsAndOpensNothing(string path)
     {
         UI.QuestNewSetActive(true);
@@ -172,8 +171,7 @@ public class PanelTests
         Action open = path switch
         {
             "UI/Map" => UI.ShowMap,
-            "UI/Build" => UI.ShowBuild,
-            _ => UI.ShowQuest,
+            _ => UI.ShowBuild,
         };
 
         open();

@@ -129,14 +129,57 @@ public class CampWorkTests
     }
 
     [Fact]
-    public void FeedingTheFireKeepsTheFuelAndCallsBack()
+    public void FeedingTheFireTakesOneUnitWhenItGoesOnAndThenCallsBack()
     {
         int fed = 0;
         Assert.True(camp.workers.TryAddFuelAction(() => fed++, 20));
+        Assert.Equal(10, camp.InHand(20)); // nothing taken on the way
         Assert.True(camp.StepUntil(() => fed == 1, 20f));
-        Assert.Equal(10, camp.InHand(20));
+        Assert.Equal(9, camp.InHand(20));
+        Assert.Equal(9, camp.store.GetInt("iv20"));
         Assert.Equal(19, camp.Boss.CurrentEnergy);
+    }
+
+    [Fact]
+    public void FuelSpentOnTheWayLeavesTheFireWithNothingAndSaysSo()
+    {
+        PlayerData.ConsumeItem(new Item(20, 9));
+        int fed = 0;
         Assert.True(camp.workers.TryAddFuelAction(() => fed++, 20));
+        PlayerData.ConsumeItem(new Item(20, 1));
+        Assert.True(camp.StepUntil(() => camp.Boss.CurrentState == WorkerState.Idle, 20f));
+        camp.StepSeconds(0.5f);
+
+        Assert.Equal(0, fed);
+        Assert.Equal(2, camp.NoticeNumber);
+        Assert.Equal(0, camp.InHand(20));
+    }
+
+    [Fact]
+    public void ACraftWhoseMaterialsWentOnTheWayEndsAtTheDoorTakingNothing()
+    {
+        Assert.True(camp.workers.TryCraftAction(Ramen()));
+        PlayerData.ConsumeItem(new Item(9, 10)); // the water is drunk while the cat walks
+        Assert.True(camp.StepUntil(() => camp.Boss.CurrentState == WorkerState.Idle, 20f));
+        camp.StepSeconds(6f);
+
+        Assert.Equal(2, camp.NoticeNumber);
+        Assert.Equal(10, camp.InHand(20));
+        Assert.Equal(0, camp.InHand(21));
+        Assert.True(camp.Boss.IsShowing);
+        Assert.False(camp.workers.currentCraftingRecipes[0].nowCrafting);
+        Assert.Equal(20, camp.Boss.CurrentEnergy);
+    }
+
+    [Fact]
+    public void ARecipeChangedByThePanelAfterTheOrderDoesNotChangeTheWork()
+    {
+        var recipe = Ramen();
+        Assert.True(camp.workers.TryCraftAction(recipe));
+        recipe.MultiplyBy(5); // the panel's slider moves on its own copy
+        Assert.True(camp.StepUntil(() => camp.Boss.CurrentState == WorkerState.Idle, 20f));
+        Assert.Equal(8, camp.InHand(20));
+        Assert.Equal(1, camp.InHand(21));
     }
 
     [Fact]

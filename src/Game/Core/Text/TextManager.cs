@@ -22,22 +22,27 @@ public static partial class TextManager
     /// </summary>
     public static string GetCampLevelUpString(int upLevel)
     {
-        const string head = "새로운 방문객 등장 가능\n";
-        int[] lines = upLevel switch
-        {
-            2 => [2, 4],
-            3 => [0, 12],
-            4 => [2, 3],
-            5 => [7, 8],
-            6 => [2, 10, 13],
-            7 => [2, 14, 15],
-            8 or 10 => [2, 11],
-            9 or 11 => [2, 9],
-            _ => [],
-        };
-        if (lines.Length == 0) return head;
+        var lines = CampLevelUpLines(upLevel);
+        if (lines.Length == 0) return campLevelUpHead + "\n";
         var parts = new string[lines.Length];
         for (int i = 0; i < lines.Length; i++) parts[i] = campLevelUpString[lines[i]];
-        return head + string.Join("\n", parts);
+        return campLevelUpHead + "\n" + string.Join("\n", parts);
     }
+
+    /// <summary>The first line of every camp level-up notice: new visitors may appear.</summary>
+    public const string campLevelUpHead = "새로운 방문객 등장 가능";
+
+    /// <summary>What reaching a level opens besides a new visitor, as indexes into <see cref="campLevelUpString"/>.</summary>
+    public static int[] CampLevelUpLines(int upLevel) => upLevel switch
+    {
+        2 => [2, 4],
+        3 => [0, 12],
+        4 => [2, 3],
+        5 => [7, 8],
+        6 => [2, 10, 13],
+        7 => [2, 14, 15],
+        8 or 10 => [2, 11],
+        9 or 11 => [2, 9],
+        _ => [],
+    };
 }

@@ -1,0 +1,126 @@
+namespace Pinewhisker.Art;
+
+/// <summary>
+/// Packs pictures into a few large square pages as they are first asked for, so a frame draws
+/// from a handful of textures instead of one per picture. A picture is placed once and never
+/// moves: a new one goes into the free room of an open page or opens a new page, so nothing is
+/// ever re-packed. Round every picture lies a gutter of its own edge pixels repeated outwards;
+/// smooth filtering at any zoom then reads the picture's edge (as it would at the edge of a texture
+/// of its own), never a neighbour.
+/// </summary>
+public sealed class AtlasBook
+{
+    /// <summary>Side of a page in pixels: big enough for the largest building, few enough for a handful per frame.</summary>
+    public const int DefaultPageSize = 2048;
+
+    /// <summary>One pixel of gutter is all smooth filtering reads past an edge; the second covers rounding at odd scales and turns.</summary>
+    public const int DefaultGutter = 2;
+
+    readonly IAtlasPages pages;
+    readonly List<Shelves> open = [];
+    byte[] block = [];
+
+    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 16);
+        ArgumentOutOfRangeException.ThrowIfNegative(gutter);
+        this.pages = pages;
+        PageSize = pageSize;
+        Gutter = gutter;
+    }
+
+    public int PageSize { get; }
+    public int Gutter { get; }
+    public int PageCount => open.Count;
+
+    /// <summary>Whether a picture of this size fits a page with its gutter.</summary>
+    public bool Fits(int width, int height) =>
+        width > 0 && height > 0 && width + 2 * Gutter <= PageSize && height + 2 * Gutter <= PageSize;
+
+    /// <summary>
+    /// Places the picture and writes it, with its gutter, to its page; null when it is too big for a
+    /// page (the caller then gives it a texture of its own).
+    /// </summary>
+    public AtlasPlace? Place(ArtImage image)
+    {
+        if (!Fits(image.Width, image.Height) || image.Pixels.Length < image.Width * image.Height * 4) return null;
+        var w = image.Width + 2 * Gutter;
+        var h = image.Height + 2 * Gutter;
+        var page = -1;
+        var x = 0;
+        var y = 0;
+        for (var i = 0; i < open.Count && page < 0; i++)
+            if (open[i].TryPlace(w, h, out x, out y)) page = i;
+        if (page < 0)
+        {
+            page = open.Count;
+            open.Add(new Shelves(PageSize));
+            pages.AddPage(page, PageSize);
+            open[page].TryPlace(w, h, out x, out y);
+        }
+        var bytes = Extrude(image, Gutter, ref block);
+        pages.Write(page, x, y, w, h, bytes);
+        return new AtlasPlace(page, x + Gutter, y + Gutter, image.Width, image.Height);
+    }
+
+    /// <summary>The picture with its edge pixels repeated <paramref name="gutter"/> times outwards on every side.</summary>
+    static byte[] Extrude(ArtImage image, int gutter, ref byte[] block)
+    {
+        var sw = image.Width;
+        var sh = image.Height;
+        var w = sw + 2 * gutter;
+        var h = sh + 2 * gutter;
+        if (block.Length < w * h * 4) block = new byte[Math.Max(w * h * 4, block.Length * 2)];
+        var src = image.Pixels.AsSpan();
+        for (var row = 0; row < h; row++)
+        {
+            var sy = Math.Clamp(row - gutter, 0, sh - 1);
+            var from = src.Slice(sy * sw * 4, sw * 4);
+            var to = block.AsSpan(row * w * 4, w * 4);
+            from.CopyTo(to[(gutter * 4)..]);
+            var first = from[..4];
+            var last = from[^4..];
+            for (var g = 0; g < gutter; g++)
+            {
+                first.CopyTo(to[(g * 4)..]);
+                last.CopyTo(to[((gutter + sw + g) * 4)..]);
+            }
+        }
+        return block;
+    }
+
+    /// <summary>
+    /// Rows of pictures across a page, each row as tall as the first picture put in it. A picture
+    /// goes into the first row tall enough (and not much taller) with room left, else a new row.
+    /// </summary>
+    sealed class Shelves(int size)
+    {
+        readonly List<(int Y, int Height, int Used)> rows = [];
+        int top;
+
+        public bool TryPlace(int width, int height, out int x, out int y)
+        {
+            for (var i = 0; i < rows.Count; i++)
+            {
+                var row = rows[i];
+                // a row much taller than the picture would waste its height: a new row is better
+                if (height > row.Height || height * 4 < row.Height * 3 && top + height <= size) continue;
+                if (row.Used + width > size) continue;
+                x = row.Used;
+                y = row.Y;
+                rows[i] = (row.Y, row.Height, row.Used + width);
+                return true;
+            }
+            if (top + height <= size && width <= size)
+            {
+                x = 0;
+                y = top;
+                rows.Add((top, height, width));
+                top += height;
+                return true;
+            }
+            x = y = 0;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Pinewhisker.Art;
+
+namespace Pinewhisker.Desktop;
+
+/// <summary>The atlas pages as textures: a picture's pixels go straight to its page and are not kept.</summary>
+public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages
+{
+    readonly List<Texture2D> pages = [];
+
+    public Texture2D this[int page] => pages[page];
+
+    public int Count => pages.Count;
+
+    public void AddPage(int page, int size)
+    {
+        pages.Add(new Texture2D(device, size, size, false, SurfaceFormat.Color));
+        Engine.Log.Write($"atlas page {page} opened ({size}×{size})");
+    }
+
+    public void Write(int page, int x, int y, int width, int height, byte[] block) =>
+        pages[page].SetData(0, new Rectangle(x, y, width, height), block, 0, width * height * 4);
+}
