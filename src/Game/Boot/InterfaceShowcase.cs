@@ -10,6 +10,7 @@ namespace Pinewhisker.Game;
 /// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
+/// "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
 /// </summary>
 public sealed class InterfaceShowcase : Component
 {
@@ -58,6 +59,12 @@ public sealed class InterfaceShowcase : Component
                     ui.currentQuestPanel?.OnClickAchieveTab();
                     break;
                 case "shop": ui.ShowShop(); break;
+                case "kitchen":
+                case "lunchbox":
+                    foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
+                    ui.ShowKitchen();
+                    if (what == "lunchbox") ui.currentPanelObject?.GetComponent<UI_KitchenPanel>()?.OnClickTab(UI_KitchenPanel.packingTab);
+                    break;
                 case "workshop":
                     PlayerData.AddItem(new Item(5, 12));
                     ui.ShowWorkShop();

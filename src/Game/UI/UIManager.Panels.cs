@@ -60,7 +60,10 @@ public partial class UIManager
 
     public void ShowKitchen() => OpenPanel(KitchenPath, cameraSpace);
 
-    public void ShowWorkShop() => OpenPanel(WorkShopPath, cameraSpace);
+    /// <summary>The workshop open now, or none.</summary>
+    public UI_CraftingPanel? currentCraftingPanel;
+
+    public void ShowWorkShop() => currentCraftingPanel = OpenPanel(WorkShopPath, cameraSpace)?.GetComponent<UI_CraftingPanel>();
 
     public void ShowWorkerInfo() => OpenPanel(WorkerPath, cameraSpace);
 
