@@ -6,7 +6,7 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
 /// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat",
-/// "workerlevelup", "buildlevelup", "collect", "build", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
+/// "workerlevelup", "buildlevelup", "collect", "build", "buildmenu", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
 /// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
@@ -116,6 +116,7 @@ public sealed class InterfaceShowcase : Component
                 case "collect": ui.SetCollectMode(); break;
                 case "gather": QueueNearestNature(ui); break;
                 case "build": ui.SetBuildMode(); break;
+                case "buildmenu": ui.ShowBuild(); break;
                 case "collapse": ui.OnClickWorkerExpandButton(); break;
                 case "dark": ui.SetBgDarkness(true); break;
                 case "update":
