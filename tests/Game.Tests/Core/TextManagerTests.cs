@@ -5,7 +5,7 @@ public class TextManagerTests
 {
     public static TheoryData<string, int> TableSizes => new()
     {
-        { nameof(TextManager.noticeMsg), 30 },
+        { nameof(TextManager.noticeMsg), 32 },
         { nameof(TextManager.yesNoMsg), 2 },
         { nameof(TextManager.itemName), 106 },
         { nameof(TextManager.natureObjectTypeName), 5 },
