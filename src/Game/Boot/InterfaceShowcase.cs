@@ -6,10 +6,12 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
 /// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat",
-/// "workerlevelup", "buildlevelup", "collect", "build", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
+/// "workerlevelup", "buildlevelup", "collect", "build", "buildmenu", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
 /// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
+/// "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
+/// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
 {
@@ -58,6 +60,12 @@ public sealed class InterfaceShowcase : Component
                     ui.currentQuestPanel?.OnClickAchieveTab();
                     break;
                 case "shop": ui.ShowShop(); break;
+                case "kitchen":
+                case "lunchbox":
+                    foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
+                    ui.ShowKitchen();
+                    if (what == "lunchbox") ui.currentPanelObject?.GetComponent<UI_KitchenPanel>()?.OnClickTab(UI_KitchenPanel.packingTab);
+                    break;
                 case "workshop":
                     PlayerData.AddItem(new Item(5, 12));
                     ui.ShowWorkShop();
@@ -108,7 +116,9 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "collect": ui.SetCollectMode(); break;
                 case "gather": QueueNearestNature(ui); break;
+                case "drops": LayDrops(); break;
                 case "build": ui.SetBuildMode(); break;
+                case "buildmenu": ui.ShowBuild(); break;
                 case "collapse": ui.OnClickWorkerExpandButton(); break;
                 case "dark": ui.SetBgDarkness(true); break;
                 case "update":
@@ -152,6 +162,19 @@ public sealed class InterfaceShowcase : Component
         {
             var first = picked[0].centerPosition;
             CameraControl.instance?.SetPosition(new System.Numerics.Vector3(first.X, first.Y, -10f));
+        }
+    }
+
+    /// <summary>Where "drops" lays its logs: a row just above the camp center, in the opening view.</summary>
+    public static readonly System.Numerics.Vector3[] dropSpots = [new(27f, 44f, 0f), new(29f, 44f, 0f), new(31f, 44f, 0f)];
+
+    /// <summary>A log lying on each of <see cref="dropSpots"/>, for sweeping up by hand (the desktop input check does).</summary>
+    static void LayDrops()
+    {
+        foreach (var spot in dropSpots)
+        {
+            var drop = Assets.Instantiate(ResourceLoader.itemObjectPath)?.GetComponent<WorldDropItem>();
+            drop?.Drop(new Item(0, 1), spot + new System.Numerics.Vector3(0f, 0.5f, 0f), spot);
         }
     }
 

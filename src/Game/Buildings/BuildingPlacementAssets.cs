@@ -13,6 +13,7 @@ public static class BuildingPlacementAssets
     public static void Register()
     {
         Assets.RegisterPrefab(BuildingGuide.assetPath, Guide);
+        BuildPanelAssets.Register();
         foreach (var (name, size) in BuildingLots.lots)
         {
             var path = BuildingLots.PathOf(name);

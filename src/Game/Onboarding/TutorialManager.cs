@@ -85,6 +85,9 @@ public class TutorialManager : Component
     /// <summary>The quest panel closed while the tutorial runs.</summary>
     public void OnCloseQuest() { }
 
+    /// <summary>The workshop closed while the tutorial runs.</summary>
+    public void OnHideCraft() { }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -26,6 +26,7 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UIManager.RecruitPath, BuildRecruit);
         Assets.RegisterPrefab(UIManager.CollectionPath, BuildCollection);
         Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
+        Assets.RegisterPrefab(UIManager.KitchenPath, BuildKitchen);
         RegisterCenterPanels();
     }
 

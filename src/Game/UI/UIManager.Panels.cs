@@ -60,7 +60,10 @@ public partial class UIManager
 
     public void ShowKitchen() => OpenPanel(KitchenPath, cameraSpace);
 
-    public void ShowWorkShop() => OpenPanel(WorkShopPath, cameraSpace);
+    /// <summary>The workshop open now, or none.</summary>
+    public UI_CraftingPanel? currentCraftingPanel;
+
+    public void ShowWorkShop() => currentCraftingPanel = OpenPanel(WorkShopPath, cameraSpace)?.GetComponent<UI_CraftingPanel>();
 
     public void ShowWorkerInfo() => OpenPanel(WorkerPath, cameraSpace);
 
@@ -112,6 +115,31 @@ public partial class UIManager
         if (panel == null) return null;
         PlayUI(SoundManager.instance?.sfx_UI_Common);
         currentPanelObject = panel;
+        openPanels.Add(panel);
         return panel;
+    }
+
+    // every panel still open, the last opened last: a dialog over a panel closes first, then the panel
+    readonly List<GameObject> openPanels = [];
+
+    /// <summary>
+    /// The back key closes the panel on top, as its own close button would; true when one was open to
+    /// close (a panel already on its way out counts, so one press never reaches the panel beneath).
+    /// </summary>
+    public bool CloseTopPanel()
+    {
+        for (int i = openPanels.Count - 1; i >= 0; i--)
+        {
+            var panel = openPanels[i];
+            if (panel.IsDestroyed)
+            {
+                openPanels.RemoveAt(i);
+                continue;
+            }
+            if (panel.GetComponent<UI_SaveMemoryPanel>() is not { } body) continue;
+            if (!body.IsClosing) body.OnBackKey();
+            return true;
+        }
+        return false;
     }
 }

@@ -194,4 +194,10 @@ public class UI_CraftingPanel : UI_SaveMemoryPanel
         sound?.PlayUIFx(sound.sfx_UI_Common);
         DestroyWithoutSound();
     }
+
+    public override void DestroySelf()
+    {
+        if (!IsClosing) TutorialManager.instance?.OnHideCraft();
+        base.DestroySelf();
+    }
 }

@@ -91,6 +91,42 @@ sealed class GameHarness
         Step();
     }
 
+    /// <summary>A finger taps the middle of a widget as it is laid out now.</summary>
+    public void Tap(Component widget) => TapScreen(widget.GetComponent<UIRect>()!.ScreenRect.Center);
+
+    /// <summary>The camera looks at a world point and a finger taps it.</summary>
+    public void TapWorld(System.Numerics.Vector3 point)
+    {
+        CameraControl.instance!.SetPosition(new System.Numerics.Vector3(point.X, point.Y, -10f));
+        TapScreen(Camera.Main!.WorldToScreenPoint(point));
+    }
+
+    /// <summary>A finger presses at one screen point, slides to another over a few frames, and lifts.</summary>
+    public void Drag(System.Numerics.Vector2 from, System.Numerics.Vector2 to, int steps = 8)
+    {
+        Input.PointerDown(0, from);
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.PointerMove(0, System.Numerics.Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+        Input.PointerUp(0, to);
+        Step();
+    }
+
+    /// <summary>Steps until the condition holds; false when <paramref name="maxSeconds"/> pass first.</summary>
+    public bool StepUntil(Func<bool> done, float maxSeconds = 60f)
+    {
+        int frames = (int)(maxSeconds / FrameSeconds);
+        for (int i = 0; i < frames; i++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
     public void Step(int frames = 1) => host.Step(frames);
 
     public void StepSeconds(float seconds) => host.StepSeconds(seconds);

@@ -163,15 +163,13 @@ public class PanelTests
 
     [Theory]
     [InlineData("UI/Map")]
-    [InlineData("UI/Build")]
     public void APanelWithoutItsAssetLogsAndOpensNothing(string path)
     {
         UI.QuestNewSetActive(true);
         UI.BuildNewSetActive(true);
         Action open = path switch
         {
-            "UI/Map" => UI.ShowMap,
-            _ => UI.ShowBuild,
+            _ => UI.ShowMap,
         };
 
         open();
