@@ -27,6 +27,7 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UIManager.CollectionPath, BuildCollection);
         Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
         Assets.RegisterPrefab(UIManager.KitchenPath, BuildKitchen);
+        Assets.RegisterPrefab(UIManager.InAppPath, BuildInApp);
         RegisterCenterPanels();
     }
 

@@ -62,7 +62,7 @@ public class NoticeTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(30)]
+    [InlineData(32)]
     public void ANoticeOutsideTheTableShowsNoText(int msgType)
     {
         UI.Notice(msgType, "");
