@@ -186,6 +186,41 @@ public class WorldInteractionTests
     }
 
     [Fact]
+    public void TheFishingCatsCancelButtonShowsOverTheSpotAndATapOnItEndsTheChainAndReturnsTheRod()
+    {
+        PlayerData.AddItem(new Item(WorkerManager.fishingRodId, 1));
+        var river = RiverCellNear(Workers.Ceo.Position2D);
+        var bank = N_River.uniqueInstance!.GetInteractionPosition(river.WorldPosition);
+        TapWorld(river.WorldPosition);
+        game.StepSeconds(0.6f);
+        TapRingButton(1);
+        var boss = Workers.Ceo;
+        Assert.True(StepUntil(() => boss.charRenderer!.currentState == AnimationStateType.Fishing, 20f));
+
+        // a coral button with a cross stands two cells above the spot
+        var cancel = Workers.reservations[0].btn_Cancel!;
+        Assert.True(cancel.ActiveInHierarchy);
+        Assert.Equal(bank + new Vector3(0f, 2f, 0f), cancel.Transform.Position);
+        var face = cancel.GetComponentInChildren<UIImage>()!;
+        Assert.Equal("UI/round", face.Sprite!.Name);
+        Assert.True(face.RaycastTarget);
+
+        CameraControl.instance!.SetPosition(new Vector3(bank.X, bank.Y, -10f));
+        game.Step();
+        game.TapScreen(Camera.Main!.WorldToScreenPoint(cancel.Transform.Position));
+
+        Assert.Equal(WorkerState.Idle, boss.CurrentState);
+        Assert.Null(boss.HoldingTool);
+        Assert.True(PlayerData.HaveItem(new Item(WorkerManager.fishingRodId, 1)));
+        Assert.False(cancel.ActiveSelf);
+        Assert.False(Workers.reservations[0].isCancelActive);
+        // the chain is over: no more casts, and the boss takes orders again
+        game.StepSeconds(200f);
+        Assert.Equal(WorkerState.Idle, boss.CurrentState);
+        Assert.NotEqual(AnimationStateType.Fishing, boss.charRenderer!.currentState);
+    }
+
+    [Fact]
     public void ACatAtWorkOnATappedTreeWearsAGaugeAndEveryPointSpentRisesAsMinusOne()
     {
         var boss = Workers.Ceo;
