@@ -321,6 +321,48 @@ public class WorldInteractionTests
     }
 
     // a finger on one of the ring's buttons, where the ring shows it on the screen
+    [Fact]
+    public void TheHomeButtonFirstClearsASelectionThenOpensTheCampCenter()
+    {
+        var home = HomeButton();
+        TapWorld(RiverCellNear(Workers.Ceo.Position2D).WorldPosition);
+        game.StepSeconds(0.6f);
+        Assert.True(UI.objectInterface!.IsShown);
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+        Assert.Null(World.currentSelectedNode);
+        Assert.False(UI.bgDarkness!.ActiveSelf);
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+        Assert.IsType<B_Center>(World.currentSelectedNode?.GetBuildingObjcet());
+    }
+
+    [Fact]
+    public void WithoutTheCampCenterTheHomeButtonStillClearsTheSelection()
+    {
+        var home = HomeButton();
+        TapWorld(RiverCellNear(Workers.Ceo.Position2D).WorldPosition);
+        game.StepSeconds(0.6f);
+        GameObject.Destroy(B_Center.uniqueInstance!.GameObject);
+        foreach (var node in World.nodeMap)
+            if (node.GetBuildingObjcet() is B_Center) node.refObject = null;
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+
+        Assert.Null(World.currentSelectedNode);
+        Assert.False(UI.bgDarkness!.ActiveSelf);
+    }
+
+    static UIButton HomeButton()
+    {
+        var buttons = new List<UIButton>();
+        Scene.Current.FindAll(buttons);
+        return buttons.Single(b => b.GameObject.Name == "Home");
+    }
+
     void TapRingButton(int index)
     {
         var ring = UI.objectInterface!;
