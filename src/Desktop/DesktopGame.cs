@@ -65,17 +65,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartupClock.Mark("window and GPU");
         sprites = new ArtSpriteSource(GraphicsDevice);
         Assets.SpriteSource = sprites;
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
         var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;
         input = new InputFeeder(ToggleFullscreen);
         run.Boot();
+        StartupClock.Mark("scene");
     }
 
     protected override void Update(GameTime gameTime)
@@ -104,6 +107,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (framesDrawn == 0) StartupClock.Mark("first update");
         if (baseline != null) DrawMeasured();
         else drawer.Draw(keep: run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames);
         base.Draw(gameTime);
@@ -112,7 +116,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
+            StartupClock.Mark("first draw");
             Log.Write($"first frame after {FirstFrameMilliseconds:0} ms");
+            Log.Write(StartupClock.Report(sprites, drawer.WorldMilliseconds, drawer.InterfaceMilliseconds));
         }
         if (run.Frames > 0 && framesDrawn >= run.Frames)
         {
