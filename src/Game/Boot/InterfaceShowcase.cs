@@ -7,7 +7,7 @@ namespace Pinewhisker.Game;
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
 /// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat",
 /// "workerlevelup", "buildlevelup", "collect", "build", "buildmenu", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
-/// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
+/// "fire", "evening", "night", "at:x:y:size" for the camera, "place", "construct"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
@@ -28,6 +28,35 @@ public sealed class InterfaceShowcase : Component
 
     protected override void Start() => StartRoutine(Show());
 
+    /// <summary>A yellow tent on its guide where the camera looks; or, constructing, put up there with its dust and shakes.</summary>
+    static void Place(bool construct)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var at = new System.Numerics.Vector3(camera.Transform.Position.X, camera.Transform.Position.Y - 2f, 0f);
+        var tent = ResourceLoader.instance?.GetObject(PlacableObjectID.TentSY, at)?.GetComponent<BuildingObject>();
+        if (tent == null) return;
+        tent.LetsBuild();
+        if (!construct) return;
+        UIManager.instance?.SetNormalMode();
+        var again = ResourceLoader.instance?.GetObject(PlacableObjectID.TentSY, at)?.GetComponent<BuildingObject>();
+        again?.CalcZeroAndCenter(at);
+        again?.SetPosition(new System.Numerics.Vector3(again.CenterPosition.X, again.CenterPosition.Y, 0f));
+        again?.OnBuildStart();
+    }
+
+    /// <summary>"at:x:y:size" puts the camera over a point of the map at a zoom (an orthographic size).</summary>
+    static void LookAt(string what)
+    {
+        var parts = what.Split(':');
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        if (parts.Length < 3 || !float.TryParse(parts[1], culture, out var x) || !float.TryParse(parts[2], culture, out var y)) return;
+        var control = CameraControl.instance;
+        if (control == null) return;
+        if (parts.Length > 3 && float.TryParse(parts[3], culture, out var size)) control.SetOrthographicSize(size);
+        control.SetPosition(new System.Numerics.Vector3(x, y, -10f));
+    }
+
     IEnumerator Show()
     {
         yield return Wait.Seconds(0.5f);
@@ -41,6 +70,11 @@ public sealed class InterfaceShowcase : Component
         ui.QuestNewSetActive(true);
         foreach (var what in asked)
         {
+            if (what.StartsWith("at:", StringComparison.Ordinal))
+            {
+                LookAt(what);
+                continue;
+            }
             switch (what)
             {
                 case "workers": AddWorkers(ui); break;
@@ -117,6 +151,8 @@ public sealed class InterfaceShowcase : Component
                 case "gather": QueueNearestNature(ui); break;
                 case "build": ui.SetBuildMode(); break;
                 case "buildmenu": ui.ShowBuild(); break;
+                case "place": Place(false); break;
+                case "construct": Place(true); break;
                 case "collapse": ui.OnClickWorkerExpandButton(); break;
                 case "dark": ui.SetBgDarkness(true); break;
                 case "update":
