@@ -19,10 +19,15 @@ public class FullCampBenchmarks
     BuildingObject placing = null!;
     int step;
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Target = nameof(Frame))]
+    public void Setup() => SetupFrom(FullCamp.Make());
+
+    public void SetupFrom(MemoryStore store)
     {
-        var store = FullCamp.Make();
+        // a second start in this process, as a fresh launch would make it
+        App.Reset();
+        GameManager.globalPreventDouble = false;
+        PlayerData.onLoadWorldRegion = null;
         Prefs.Use(store);
         Rng.Seed(1);
         Time.Reset();
@@ -37,7 +42,13 @@ public class FullCampBenchmarks
             + " camping cars, " + registry.hammocks.Count + " hammocks, " + registry.farms.Count + " farms, cafe " + registry.cafe.Count
             + ", library " + registry.library.Count + ", spa " + registry.spa.Count + ", " + (registry.statues.Count + registry.lights.Count
             + registry.trees.Count + registry.flowers.Count) + " decorations, " + WorkerManager.instance!.workerList.Count + " workers");
+    }
 
+    /// <summary>The camp, and a new tent on its guide in build mode.</summary>
+    [GlobalSetup(Targets = [nameof(Preview), nameof(PreviewInOneCell)])]
+    public void SetupPlacing()
+    {
+        Setup();
         placing = ResourceLoader.instance!.GetObject(PlacableObjectID.TentSN, new Vector3(29f, 36f, 0f))!.GetComponent<BuildingObject>()!;
         placing.LetsBuild();
         // a first pass over the path, so every first-use cost is paid before measuring
@@ -54,6 +65,15 @@ public class FullCampBenchmarks
         step = (step + 1) % 240;
         float x = 6f + (step < 120 ? step : 240 - step) / 3f;
         placing.BuildPreview(new Vector3(x, 36.4f, 0f));
+        return placing.placable;
+    }
+
+    /// <summary>The same check without crossing into a new cell (so without the click), to tell the two costs apart.</summary>
+    [Benchmark]
+    public bool PreviewInOneCell()
+    {
+        step = (step + 1) % 240;
+        placing.BuildPreview(new Vector3(20.2f + (step % 2) * 0.1f, 36.4f, 0f));
         return placing.placable;
     }
 }
