@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Pinewhisker.Art;
@@ -28,6 +29,10 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public int Drawn { get; private set; }
 
+    /// <summary>Time spent drawing pictures and putting them on the GPU, for the start-up's account.</summary>
+    public double DrawMilliseconds { get; private set; }
+    public double UploadMilliseconds { get; private set; }
+
     /// <summary>Pictures put on the GPU so far, and the pixels they hold.</summary>
     public int Uploaded { get; private set; }
     public long UploadedPixels { get; private set; }
@@ -55,6 +60,7 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     void DrawNow(Pinewhisker.Engine.Sprite sprite)
     {
+        var start = Stopwatch.GetTimestamp();
         ArtImage? image;
         try { image = ArtCatalog.Draw(sprite.Name); }
         catch (Exception e)
@@ -67,6 +73,7 @@ public sealed class ArtSpriteSource : ISpriteSource
             Log.Write($"no picture drawn for {sprite.Name}, shown empty");
             image = new ArtImage { Width = 1, Height = 1, Pixels = new byte[4] };
         }
+        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Keep(sprite, image);
     }
 
@@ -91,13 +98,20 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     SpriteRegion Upload(ArtImage image)
     {
+        var start = Stopwatch.GetTimestamp();
         Uploaded++;
         UploadedPixels += (long)image.Width * image.Height;
+        SpriteRegion region;
         if (atlas.Place(image) is { } at)
-            return new SpriteRegion(pages[at.Page], new XRectangle(at.X, at.Y, at.Width, at.Height));
-        // larger than a page: a texture of its own
-        var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-        texture.SetData(image.Pixels);
-        return new SpriteRegion(texture, new XRectangle(0, 0, image.Width, image.Height));
+            region = new SpriteRegion(pages[at.Page], new XRectangle(at.X, at.Y, at.Width, at.Height));
+        else
+        {
+            // larger than a page: a texture of its own
+            var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+            texture.SetData(image.Pixels);
+            region = new SpriteRegion(texture, new XRectangle(0, 0, image.Width, image.Height));
+        }
+        UploadMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return region;
     }
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Pinewhisker.Engine;
 using XColor = Microsoft.Xna.Framework.Color;
 
@@ -23,7 +22,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     InputFeeder input = null!;
     MonoGameAudio audio = null!;
     int framesDrawn;
-    bool wasFullscreenKey;
+    // the window the full screen came from, to go back to
+    Point windowedSize;
+    Point windowedPosition;
+
+    /// <summary>Below this the window does not shrink: the interface scales with the window and its text must stay readable.</summary>
+    public const int minimumWidth = 960, minimumHeight = 540;
 
     public DesktopGame(DesktopRun run, Stopwatch sinceStart)
     {
@@ -51,6 +55,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        SdlEventWatch.SetMinimumSize(Window.Handle, minimumWidth, minimumHeight);
+        // should the window still come out smaller (a window manager that ignores the hint), the interface stops shrinking there
+        Canvas.MinimumScale = minimumHeight / 720f;
         Window.TextInput += (_, e) => input.OnText(e.Character);
         Window.ClientSizeChanged += (_, _) => Camera.ScreenSize = new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height);
         Camera.ScreenSize = new System.Numerics.Vector2(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -58,17 +65,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartupClock.Mark("window and GPU");
         sprites = new ArtSpriteSource(GraphicsDevice);
         Assets.SpriteSource = sprites;
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
         var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;
-        input = new InputFeeder();
+        input = new InputFeeder(ToggleFullscreen);
         run.Boot();
+        StartupClock.Mark("scene");
     }
 
     protected override void Update(GameTime gameTime)
@@ -86,12 +96,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (audio.Holding && framesDrawn > 0) audio.Release();
 
-        var keyboard = Keyboard.GetState();
-        var fullscreenKey = keyboard.IsKeyDown(Keys.F11) || ((keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt)) && keyboard.IsKeyDown(Keys.Enter));
-        if (fullscreenKey && !wasFullscreenKey) ToggleFullscreen();
-        wasFullscreenKey = fullscreenKey;
-
-        input.Feed(Mouse.GetState(), keyboard, GraphicsDevice.PresentationParameters.BackBufferHeight, IsActive);
+        var pp = GraphicsDevice.PresentationParameters;
+        var client = Window.ClientBounds;
+        float scale = client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1f;
+        input.Feed(pp.BackBufferHeight, scale, IsActive);
         Scene.Current.Step(seconds);
         if (App.QuitRequested) Exit();
         base.Update(gameTime);
@@ -99,6 +107,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (framesDrawn == 0) StartupClock.Mark("first update");
         if (baseline != null) DrawMeasured();
         else drawer.Draw(keep: run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames);
         base.Draw(gameTime);
@@ -107,7 +116,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
+            StartupClock.Mark("first draw");
             Log.Write($"first frame after {FirstFrameMilliseconds:0} ms");
+            Log.Write(StartupClock.Report(sprites, drawer.WorldMilliseconds, drawer.InterfaceMilliseconds));
         }
         if (run.Frames > 0 && framesDrawn >= run.Frames)
         {
@@ -123,14 +134,38 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         run.Shutdown();
+        input?.Dispose();
         base.OnExiting(sender, args);
     }
 
+    // full screen over the desktop as it is (no mode switch); back again, the window as it was
     void ToggleFullscreen()
     {
         graphics.HardwareModeSwitch = false;
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        graphics.ApplyChanges();
+        if (!graphics.IsFullScreen)
+        {
+            var client = Window.ClientBounds;
+            windowedSize = new Point(client.Width, client.Height);
+            windowedPosition = Window.Position;
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = display.Width;
+            graphics.PreferredBackBufferHeight = display.Height;
+            graphics.IsFullScreen = true;
+            graphics.ApplyChanges();
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            if (windowedSize.X > 0)
+            {
+                graphics.PreferredBackBufferWidth = windowedSize.X;
+                graphics.PreferredBackBufferHeight = windowedSize.Y;
+            }
+            graphics.ApplyChanges();
+            if (windowedSize.X > 0) Window.Position = windowedPosition;
+        }
+        var now = Window.ClientBounds;
+        Log.Write($"{(graphics.IsFullScreen ? "full screen" : "window")} {now.Width}x{now.Height}");
     }
 
     /// <summary>The process's peak and present memory and the managed heap's share, for the end-of-run log.</summary>

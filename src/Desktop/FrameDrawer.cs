@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pinewhisker.Engine;
@@ -26,6 +27,10 @@ public sealed class FrameDrawer(GraphicsDevice device, ArtSpriteSource sprites, 
     /// <summary>Draw calls and texture changes of the last frame, as the device counted them.</summary>
     public GraphicsMetrics Metrics { get; private set; }
 
+    /// <summary>How long the last frame took to make its world's and its interface's draws (text included).</summary>
+    public double WorldMilliseconds { get; private set; }
+    public double InterfaceMilliseconds { get; private set; }
+
     public Point ScreenSize
     {
         get
@@ -51,9 +56,13 @@ public sealed class FrameDrawer(GraphicsDevice device, ArtSpriteSource sprites, 
 
         var before = device.Metrics;
         device.Clear(WorldDrawer.Tint(Camera.Main?.Background ?? Engine.Color.Black));
+        var start = Stopwatch.GetTimestamp();
         world.Draw(frame, size);
+        var mid = Stopwatch.GetTimestamp();
         ui.Draw(frame, size);
         frame.End();
+        WorldMilliseconds = Stopwatch.GetElapsedTime(start, mid).TotalMilliseconds;
+        InterfaceMilliseconds = Stopwatch.GetElapsedTime(mid).TotalMilliseconds;
         Metrics = device.Metrics - before;
 
         if (!keep || kept == null) return;

@@ -7,32 +7,147 @@ namespace Pinewhisker.Desktop;
 /// <summary>
 /// Turns the mouse into a finger and the keyboard into keys: the left button is the finger, the
 /// wheel (and + / −) is a two-finger pinch. Esc reaches the game as a key, which reads it as the
-/// device's back key.
+/// device's back key; F11 and Alt+Enter are the window's own.
+/// <para>
+/// Every press, move, release and key change comes from the window's event stream
+/// (<see cref="SdlEventWatch"/>) and is fed in the order it happened, so nothing that starts and
+/// ends between two frames is lost. Where that stream cannot be reached the state is read once a
+/// frame instead.
+/// </para>
 /// </summary>
-public sealed class InputFeeder
+public sealed class InputFeeder : IDisposable
 {
     static readonly (XKeys from, Key to)[] keys = BuildKeys();
     readonly bool[] wasDown = new bool[keys.Length];
     readonly int[] heldFrames = new int[keys.Length];
+    readonly SdlEventWatch? events;
+    readonly Action toggleFullscreen;
+    readonly bool trace = Environment.GetEnvironmentVariable("PINEWHISKER_INPUT_TRACE") == "1";
     bool fingerDown;
+    bool altHeld;
     int lastWheel;
     bool wheelKnown;
 
-    public void Feed(MouseState mouse, KeyboardState keyboard, int screenHeight, bool hasFocus)
+    public InputFeeder(Action toggleFullscreen)
+    {
+        this.toggleFullscreen = toggleFullscreen;
+        events = SdlEventWatch.TryInstall();
+    }
+
+    /// <summary>
+    /// Feeds what happened since the last frame. <paramref name="scale"/> turns window points into
+    /// back-buffer pixels (1 unless the system scales the window).
+    /// </summary>
+    public void Feed(int screenHeight, float scale, bool hasFocus)
+    {
+        if (events == null)
+        {
+            FeedPolled(Mouse.GetState(), Keyboard.GetState(), screenHeight, hasFocus);
+            return;
+        }
+        var pending = events.Pending;
+        for (int i = 0; i < pending.Count; i++) FeedOne(pending[i], screenHeight, scale);
+        events.Clear();
+        if (!hasFocus && fingerDown) CancelFinger();
+    }
+
+    void FeedOne(RawInput e, int screenHeight, float scale)
+    {
+        var position = new System.Numerics.Vector2(e.X * scale, screenHeight - e.Y * scale);
+        switch (e.Kind)
+        {
+            case RawInputKind.ButtonDown:
+                Input.MouseMove(position);
+                if (fingerDown) break;
+                Input.PointerDown(0, position);
+                fingerDown = true;
+                Trace("press", position);
+                break;
+            case RawInputKind.Motion:
+                Input.MouseMove(position);
+                if (!fingerDown) break;
+                Input.PointerMove(0, position);
+                Trace("drag", position);
+                break;
+            case RawInputKind.ButtonUp:
+                Input.MouseMove(position);
+                if (!fingerDown) break;
+                Input.PointerUp(0, position);
+                fingerDown = false;
+                Trace("release", position);
+                break;
+            case RawInputKind.Wheel:
+                Input.Wheel(e.Notches);
+                if (trace) Log.Write($"input: wheel {e.Notches}");
+                break;
+            case RawInputKind.KeyDown:
+                KeyDown(SdlKeys.ToKey(e.Code));
+                break;
+            case RawInputKind.KeyRepeat:
+                if (SdlKeys.ToKey(e.Code) is var repeated and not Key.None) Input.KeyRepeat(repeated);
+                break;
+            case RawInputKind.KeyUp:
+                var key = SdlKeys.ToKey(e.Code);
+                if (key is Key.LeftAlt or Key.RightAlt) altHeld = false;
+                if (key != Key.None) Input.KeyUp(key);
+                break;
+            case RawInputKind.FocusLost:
+                if (fingerDown) CancelFinger();
+                altHeld = false;
+                break;
+        }
+    }
+
+    void KeyDown(Key key)
+    {
+        if (key == Key.None) return;
+        if (key is Key.LeftAlt or Key.RightAlt) altHeld = true;
+        if (key == Key.F11 || (key == Key.Enter && altHeld))
+        {
+            toggleFullscreen();
+            return;
+        }
+        Input.KeyDown(key);
+        if (trace) Log.Write($"input: key {key}");
+        if (key == Key.Plus) Input.AddZoom(1f);
+        if (key == Key.Minus) Input.AddZoom(-1f);
+    }
+
+    // the window lost the mouse mid-touch: that is no tap
+    void CancelFinger()
+    {
+        Input.PointerCancel(0);
+        fingerDown = false;
+        if (trace) Log.Write("input: cancel");
+    }
+
+    void Trace(string what, System.Numerics.Vector2 at)
+    {
+        if (trace) Log.Write($"input: {what} {at.X:0},{at.Y:0} frame {Time.FrameCount}");
+    }
+
+    public void OnText(char c)
+    {
+        // control characters arrive as keys; only printable ones are text
+        if (!char.IsControl(c)) Input.TextInput(c);
+    }
+
+    public void Dispose() => events?.Dispose();
+
+    // ---- without the event stream: the state once a frame ----
+
+    void FeedPolled(MouseState mouse, KeyboardState keyboard, int screenHeight, bool hasFocus)
     {
         var position = new System.Numerics.Vector2(mouse.X, screenHeight - mouse.Y);
         var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.Y < screenHeight;
         if (inside) Input.MouseMove(position);
 
         var pressed = mouse.LeftButton == ButtonState.Pressed;
-        if (!hasFocus && fingerDown)
+        if (!hasFocus)
         {
-            // the window lost the mouse mid-touch: that is no tap
-            Input.PointerCancel(0);
-            fingerDown = false;
+            if (fingerDown) CancelFinger();
             return;
         }
-        if (!hasFocus) return;
         if (pressed && !fingerDown)
         {
             if (inside)
@@ -55,11 +170,11 @@ public sealed class InputFeeder
         }
         var wheel = mouse.ScrollWheelValue - lastWheel;
         lastWheel = mouse.ScrollWheelValue;
-        if (wheel != 0 && hasFocus) Input.Wheel(wheel / 120f);
+        if (wheel != 0) Input.Wheel(wheel / 120f);
 
         for (var i = 0; i < keys.Length; i++)
         {
-            var down = hasFocus && keyboard.IsKeyDown(keys[i].from);
+            var down = keyboard.IsKeyDown(keys[i].from);
             if (down && wasDown[i])
             {
                 RepeatHeld(i);
@@ -68,13 +183,12 @@ public sealed class InputFeeder
             heldFrames[i] = 0;
             if (down == wasDown[i]) continue;
             wasDown[i] = down;
-            if (down)
+            if (down) KeyDown(keys[i].to);
+            else
             {
-                Input.KeyDown(keys[i].to);
-                if (keys[i].to == Key.Plus) Input.AddZoom(1f);
-                if (keys[i].to == Key.Minus) Input.AddZoom(-1f);
+                if (keys[i].to is Key.LeftAlt or Key.RightAlt) altHeld = false;
+                Input.KeyUp(keys[i].to);
             }
-            else Input.KeyUp(keys[i].to);
         }
     }
 
@@ -85,12 +199,6 @@ public sealed class InputFeeder
         if (key is not (Key.Backspace or Key.Delete or Key.Left or Key.Right)) return;
         heldFrames[i]++;
         if (heldFrames[i] > 30 && heldFrames[i] % 3 == 0) Input.KeyRepeat(key);
-    }
-
-    public void OnText(char c)
-    {
-        // control characters arrive as keys; only printable ones are text
-        if (!char.IsControl(c)) Input.TextInput(c);
     }
 
     static (XKeys, Key)[] BuildKeys()

@@ -5,6 +5,7 @@ using Pinewhisker.Engine;
 using Pinewhisker.Game;
 
 var sinceStart = Stopwatch.StartNew();
+StartupClock.Start();
 var options = HostOptions.Parse(args);
 if (options.Help)
 {
@@ -32,6 +33,7 @@ App.Version = typeof(DesktopRun).Assembly.GetName().Version?.ToString(3) ?? "0.1
 if (options.Restore) return BackupCommand.Run(options);
 
 using var run = DesktopRun.Open(options, out var refusal);
+StartupClock.Mark("log and store");
 if (run == null)
 {
     Console.Error.WriteLine(refusal);

@@ -17,7 +17,7 @@ public sealed class AtlasBook
     public const int DefaultGutter = 2;
 
     readonly IAtlasPages pages;
-    readonly List<Shelves> open = [];
+    readonly List<Skyline> open = [];
     byte[] block = [];
 
     public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter)
@@ -54,7 +54,7 @@ public sealed class AtlasBook
         if (page < 0)
         {
             page = open.Count;
-            open.Add(new Shelves(PageSize));
+            open.Add(new Skyline(PageSize));
             pages.AddPage(page, PageSize);
             open[page].TryPlace(w, h, out x, out y);
         }
@@ -90,37 +90,66 @@ public sealed class AtlasBook
     }
 
     /// <summary>
-    /// Rows of pictures across a page, each row as tall as the first picture put in it. A picture
-    /// goes into the first row tall enough (and not much taller) with room left, else a new row.
+    /// The free room of a page as a skyline: for each run of columns, the row below which the page
+    /// is taken. A picture goes where its top would be lowest (then furthest left), resting on the
+    /// skyline, which then rises under it. Pictures of any mix of sizes pack closely this way, in
+    /// the order they come.
     /// </summary>
-    sealed class Shelves(int size)
+    sealed class Skyline(int size)
     {
-        readonly List<(int Y, int Height, int Used)> rows = [];
-        int top;
+        readonly List<(int X, int Y, int Width)> sky = [(0, 0, size)];
 
         public bool TryPlace(int width, int height, out int x, out int y)
         {
-            for (var i = 0; i < rows.Count; i++)
-            {
-                var row = rows[i];
-                // a row much taller than the picture would waste its height: a new row is better
-                if (height > row.Height || height * 4 < row.Height * 3 && top + height <= size) continue;
-                if (row.Used + width > size) continue;
-                x = row.Used;
-                y = row.Y;
-                rows[i] = (row.Y, row.Height, row.Used + width);
-                return true;
-            }
-            if (top + height <= size && width <= size)
-            {
-                x = 0;
-                y = top;
-                rows.Add((top, height, width));
-                top += height;
-                return true;
-            }
             x = y = 0;
-            return false;
+            var best = -1;
+            var bestTop = int.MaxValue;
+            for (var i = 0; i < sky.Count; i++)
+            {
+                var left = sky[i].X;
+                if (left + width > size) break;
+                // the picture rests on the highest run under its width
+                var rest = 0;
+                for (int j = i, covered = 0; covered < width; j++)
+                {
+                    rest = Math.Max(rest, sky[j].Y);
+                    covered = sky[j].X + sky[j].Width - left;
+                }
+                if (rest + height > size || rest + height >= bestTop) continue;
+                best = i;
+                bestTop = rest + height;
+                x = left;
+                y = rest;
+            }
+            if (best < 0) return false;
+            Raise(best, x, width, bestTop);
+            return true;
+        }
+
+        // the runs under [x, x + width) become one run at the picture's top
+        void Raise(int index, int x, int width, int top)
+        {
+            var right = x + width;
+            sky.Insert(index, (x, top, width));
+            var i = index + 1;
+            while (i < sky.Count && sky[i].X < right)
+            {
+                var run = sky[i];
+                var end = run.X + run.Width;
+                if (end <= right) sky.RemoveAt(i);
+                else
+                {
+                    sky[i] = (right, run.Y, end - right);
+                    break;
+                }
+            }
+            // neighbours at one height are one run
+            for (var j = sky.Count - 1; j > 0; j--)
+                if (sky[j].Y == sky[j - 1].Y)
+                {
+                    sky[j - 1] = (sky[j - 1].X, sky[j - 1].Y, sky[j - 1].Width + sky[j].Width);
+                    sky.RemoveAt(j);
+                }
         }
     }
 }

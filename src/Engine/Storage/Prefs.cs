@@ -84,6 +84,20 @@ public static partial class Prefs
     }
 
     /// <summary>
+    /// A saved integer kept within [min, max]: a number past either end is taken as that end (and
+    /// logged once), for values where the nearest end is what the player would expect (a level past
+    /// the top keeps the camp at the top); text or an unreadable row is damage and gives the default.
+    /// </summary>
+    public static int ReadClamped(string key, int defaultValue, int min, int max)
+    {
+        var read = TryReadInt(key, defaultValue, int.MinValue, int.MaxValue, out var value);
+        if (read != SavedRead.Ok || (value >= min && value <= max)) return value;
+        var kept = Math.Clamp(value, min, max);
+        ReportDamage(key, $"{value} is outside {min}..{max}", kept.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return kept;
+    }
+
+    /// <summary>
     /// A saved text; missing, the default; a number or a damaged row where text belongs is
     /// damage (logged once) and also gives the default.
     /// </summary>

@@ -39,8 +39,16 @@ public sealed class Canvas : Component
     /// <summary>For <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 follows the width, 1 the height.</summary>
     public float Match { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Screen canvases never scale below this, however small the window: the interface then lays out
+    /// on less room instead of shrinking its text past reading. 0 (the default) sets no floor.
+    /// </summary>
+    public static float MinimumScale { get; set; }
+
     /// <summary>Window pixels per reference pixel (screen canvases) at the current window size.</summary>
-    public float ScaleFactor
+    public float ScaleFactor => MathF.Max(FittedScale, MinimumScale);
+
+    float FittedScale
     {
         get
         {

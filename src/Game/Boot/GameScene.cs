@@ -52,6 +52,7 @@ public static class GameScene
         Manager<WorkerManager>();
         Manager<BuildingManager>();
         Manager<GuestManager>();
+        Manager<IAPManager>();
         // the asset catalogue is a plain object: creating it makes it the instance
         _ = new ResourceLoader();
         // present from the first frame; once the tutorial has ended it removes itself

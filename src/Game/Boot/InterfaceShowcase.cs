@@ -10,7 +10,8 @@ namespace Pinewhisker.Game;
 /// "fire", "evening", "night", "at:x:y:size" for the camera, "place", "construct"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
-/// "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
+/// "store" opens the gold-cone store and "ad" plays the stand-in advertisement; "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
+/// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
 {
@@ -93,6 +94,8 @@ public sealed class InterfaceShowcase : Component
                     ui.currentQuestPanel?.OnClickAchieveTab();
                     break;
                 case "shop": ui.ShowShop(); break;
+                case "store": ui.ShowInAppShop(); break;
+                case "ad": AdSystem.ShowAd(() => { }); break;
                 case "kitchen":
                 case "lunchbox":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
@@ -149,6 +152,7 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "collect": ui.SetCollectMode(); break;
                 case "gather": QueueNearestNature(ui); break;
+                case "drops": LayDrops(); break;
                 case "build": ui.SetBuildMode(); break;
                 case "buildmenu": ui.ShowBuild(); break;
                 case "place": Place(false); break;
@@ -196,6 +200,19 @@ public sealed class InterfaceShowcase : Component
         {
             var first = picked[0].centerPosition;
             CameraControl.instance?.SetPosition(new System.Numerics.Vector3(first.X, first.Y, -10f));
+        }
+    }
+
+    /// <summary>Where "drops" lays its logs: a row just above the camp center, in the opening view.</summary>
+    public static readonly System.Numerics.Vector3[] dropSpots = [new(27f, 44f, 0f), new(29f, 44f, 0f), new(31f, 44f, 0f)];
+
+    /// <summary>A log lying on each of <see cref="dropSpots"/>, for sweeping up by hand (the desktop input check does).</summary>
+    static void LayDrops()
+    {
+        foreach (var spot in dropSpots)
+        {
+            var drop = Assets.Instantiate(ResourceLoader.itemObjectPath)?.GetComponent<WorldDropItem>();
+            drop?.Drop(new Item(0, 1), spot + new System.Numerics.Vector3(0f, 0.5f, 0f), spot);
         }
     }
 

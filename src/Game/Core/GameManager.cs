@@ -162,12 +162,12 @@ public class GameManager : Component
         yield return null;
     }
 
-    // The back key asks before quitting, unless a panel is open (the panel has the key then).
+    // The back key closes the open panel, as a phone's back key closes a screen; with none open it asks before quitting.
     IEnumerator AndroidBackButtonRoutine()
     {
         while (true)
         {
-            if (BackKey.WentDown && UIManager.instance is { } ui && ui.currentPanelObject == null)
+            if (BackKey.WentDown && UIManager.instance is { } ui && !ui.CloseTopPanel() && ui.currentPanelObject == null)
                 ui.MakeAreYouSurePanel()?.Init(quitGame, null, quitQuestion, quitQuestionFontSize);
             yield return null;
         }

@@ -237,14 +237,7 @@ public static partial class PlayerData
     /// Reads a saved integer that must lie in [min, max], where a value past either end is taken as that
     /// end: a level or a percent beyond the top keeps the camp at the top rather than back at the start.
     /// </summary>
-    static int ReadClamped(string key, int defaultValue, int min, int max)
-    {
-        int value = Prefs.GetInt(key, defaultValue);
-        if (value >= min && value <= max) return value;
-        int kept = Math.Clamp(value, min, max);
-        Log.Write("save value " + key + " = " + value + " is outside " + min + ".." + max + "; using " + kept);
-        return kept;
-    }
+    static int ReadClamped(string key, int defaultValue, int min, int max) => Prefs.ReadClamped(key, defaultValue, min, max);
 
     /// <summary>Puts every field back to its value when the program starts (all but the camp name, which the intro sets).</summary>
     internal static void ResetToStartValues()

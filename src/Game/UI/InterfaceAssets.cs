@@ -27,6 +27,8 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UIManager.CollectionPath, BuildCollection);
         Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
         Assets.RegisterPrefab(UIManager.KitchenPath, BuildKitchen);
+        Assets.RegisterPrefab(UIManager.InAppPath, BuildInApp);
+        Assets.RegisterPrefab(UIManager.AdvertisementPath, BuildAdvertisement);
         RegisterCenterPanels();
     }
 

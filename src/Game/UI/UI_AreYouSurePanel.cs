@@ -52,6 +52,9 @@ public class UI_AreYouSurePanel : UI_SaveMemoryPanel
         DestroyWithoutSound();
     }
 
+    /// <summary>Backing out of a question answers no.</summary>
+    public override void OnBackKey() => OnClickNo();
+
     public void OnClickNo()
     {
         if (IsClosing) return;

@@ -48,5 +48,20 @@ public class UI_ItemSlot : Component
         energyIcon?.GameObject.SetActive(item != null && withEnergy);
     }
 
-    void OnClick() => master?.OnClickSlot(index, itemId);
+    public void SetItemExplain(string explain)
+    {
+        if (txt_Explain != null) txt_Explain.Text = explain;
+    }
+
+    public void SetActiveEnergyIcon(bool isActive) => energyIcon?.GameObject.SetActive(isActive);
+
+    public void SetExplainAlignment(TextAnchor alignment)
+    {
+        if (txt_Explain != null) txt_Explain.Alignment = alignment;
+    }
+
+    /// <summary>The slot's button: tells its panel which cell, and which item if any.</summary>
+    public void OnClickSlot() => master?.OnClickSlot(index, itemId);
+
+    void OnClick() => OnClickSlot();
 }

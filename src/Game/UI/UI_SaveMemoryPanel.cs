@@ -98,6 +98,9 @@ public class UI_SaveMemoryPanel : Component
         if (needDestroySound && SoundManager.instance is { } sound) sound.PlayUIFx(sound.sfx_UI_Negative);
     }
 
+    /// <summary>The back key (Esc) closes the panel as its close button does; a panel with more to say on closing overrides it.</summary>
+    public virtual void OnBackKey() => DestroySelf();
+
     /// <summary>Closes without the closing sound (a button already gave its own).</summary>
     public void DestroyWithoutSound()
     {

@@ -66,8 +66,7 @@ public partial class WorkerManager : Component
             queue.orderTextList[k] = order;
             label.SetActive(false);
         }
-        queue.btn_Cancel = new GameObject("Cancel", obj.Transform);
-        queue.btn_Cancel.SetActive(false);
+        queue.btn_Cancel = CancelButtonLook.Build(obj.Transform, queue);
         return queue;
     }
 

@@ -79,11 +79,12 @@ public class WorldGridGenerater : Component
         for (int y = 0; y < World.gridSize; y++)
             for (int x = 0; x < World.gridSize; x++)
             {
-                int id = Prefs.ReadInt(World.ObjectKey(x, y), 0);
+                var key = World.ObjectKey(x, y);
+                int id = Prefs.ReadInt(key, 0);
                 if (id <= 0) continue;
                 if (!MapObjectTable.IsValidId(id))
                 {
-                    Log.Write("map object " + id + " at " + x + "," + y + " is unknown; skipped");
+                    Prefs.ReportDamage(key, "map object " + id + " at " + x + "," + y + " is unknown", "nothing there");
                     continue;
                 }
                 var placed = CreateAt(id, x, y);

@@ -66,6 +66,25 @@ public class LayoutTests
         Assert.Equal(1f, canvas.ScaleFactor, 4);
     }
 
+    [Theory]
+    [InlineData(640, 360, 0.75f, 0.75f, 75f)]   // a window below the floor: the interface keeps its floor size
+    [InlineData(960, 540, 0.75f, 0.75f, 75f)]   // at the floor
+    [InlineData(1920, 1080, 0.75f, 1.5f, 150f)] // above it the floor changes nothing
+    [InlineData(640, 360, 0f, 0.5f, 50f)]       // no floor: it shrinks with the window
+    public void ScreenCanvasesDoNotShrinkBelowTheMinimumScale(int width, int height, float floor, float scale, float boxWidth)
+    {
+        UIKit.Fresh(width, height);
+        Canvas.MinimumScale = floor;
+        try
+        {
+            var canvas = Canvas.CreateScreen("ui");
+            var box = UIKit.Box(canvas.Transform, "box", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 50));
+            Assert.Equal(scale, canvas.ScaleFactor, 4);
+            Assert.Equal(boxWidth, box.ScreenRect.Width, 2);
+        }
+        finally { Canvas.MinimumScale = 0f; }
+    }
+
     [Fact]
     public void AWidgetsTransformSitsAtItsPivotInScreenPixels()
     {

@@ -137,20 +137,44 @@ public class GameStartTests
     }
 
     [Fact]
-    public void TheBackKeyDoesNothingWhileAPanelIsOpen()
+    public void TheBackKeyOnTheQuestionAnswersNo()
     {
         game.PastTutorial().Boot();
         WithYesNoAsset();
         PressBack();
         PressBack();
-        Assert.Single(Panels());
-
-        Panels()[0].OnClickNo();
         game.StepSeconds(UI_SaveMemoryPanel.destroyDelay);
-        UIManager.instance!.currentPanelObject = new GameObject("UI/Build");
-        PressBack();
 
         Assert.Empty(Panels());
+        Assert.False(App.QuitRequested);
+        Assert.Null(UIManager.instance!.currentPanelObject);
+    }
+
+    [Fact]
+    public void ThePanelOnTopClosesFirstAndOnlyThenDoesTheKeyAskToQuit()
+    {
+        game.store.SetString(UpdateListPanel.versionKey, App.Version);
+        game.PastTutorial().Boot();
+        WithYesNoAsset();
+        var ui = UIManager.instance!;
+        ui.ShowSetting();
+        var settings = ui.currentPanelObject!.GetComponent<UI_SettingPanel>()!;
+        var question = ui.MakeAreYouSurePanel()!;
+        game.StepSeconds(0.35f);
+
+        PressBack();
+        Assert.True(question.IsClosing);
+        Assert.False(settings.IsClosing);
+        game.StepSeconds(UI_SaveMemoryPanel.destroyDelay);
+
+        PressBack();
+        Assert.True(settings.IsClosing);
+        Assert.Empty(Panels());
+        game.StepSeconds(UI_SaveMemoryPanel.destroyDelay);
+
+        PressBack();
+        Assert.Equal("정말 종료할거냥?", Assert.Single(Panels()).text);
+        Assert.False(App.QuitRequested);
     }
 
     [Fact]
@@ -197,7 +221,7 @@ public class GameStartTests
     }
 
     [Fact]
-    public void EscapeWithTheSettingsOpenLeavesThemOpenAndAsksNothing()
+    public void EscapeClosesTheOpenSettingsAndAsksNothing()
     {
         game.store.SetString(UpdateListPanel.versionKey, App.Version);
         game.PastTutorial().Boot();
@@ -211,8 +235,22 @@ public class GameStartTests
         game.StepSeconds(0.5f);
 
         Assert.Empty(Panels());
-        Assert.False(settings.IsClosing);
-        Assert.Same(settings.GameObject, UIManager.instance.currentPanelObject);
+        Assert.True(settings.IsDestroyed);
+        Assert.Null(UIManager.instance.currentPanelObject);
+    }
+
+    [Fact]
+    public void AnEscapePressedAndReleasedBetweenTwoFramesStillCounts()
+    {
+        game.store.SetString(UpdateListPanel.versionKey, App.Version);
+        game.PastTutorial().Boot();
+        game.StepSeconds(1);
+
+        Input.KeyDown(Key.Escape);
+        Input.KeyUp(Key.Escape);
+        game.Step();
+
+        Assert.Single(Panels());
     }
 
     // The debug switch.

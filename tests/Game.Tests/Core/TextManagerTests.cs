@@ -5,7 +5,7 @@ public class TextManagerTests
 {
     public static TheoryData<string, int> TableSizes => new()
     {
-        { nameof(TextManager.noticeMsg), 30 },
+        { nameof(TextManager.noticeMsg), 32 },
         { nameof(TextManager.yesNoMsg), 2 },
         { nameof(TextManager.itemName), 106 },
         { nameof(TextManager.natureObjectTypeName), 5 },
@@ -41,6 +41,7 @@ public class TextManagerTests
     [InlineData(nameof(TextManager.noticeMsg), 4, "이미 다른 근로자에 예약되어 있다냥.")]
     [InlineData(nameof(TextManager.noticeMsg), 22, "아직 준비중이다냥..!")]
     [InlineData(nameof(TextManager.noticeMsg), 29, "음식을 더 넣어야 된다냥.")]
+    [InlineData(nameof(TextManager.noticeMsg), 31, "구매하지 못했다냥. 잠시 뒤에 다시 시도해봐라냥.")]
     [InlineData(nameof(TextManager.yesNoMsg), 1, "정말 집에\n돌려 보낼꺼냥?")]
     [InlineData(nameof(TextManager.itemName), 0, "통나무")]
     [InlineData(nameof(TextManager.itemName), 24, "염색약(황)")]

@@ -187,6 +187,7 @@ sealed class GameHarness
         App.Reset();
         BackKey.Reset();
         AdSystem.Reset();
+        IAPManager.Reset();
         DeviceClock.Now = () => Now;
         GameManager.globalPreventDouble = false;
         GameScene.withDebugTool = true;

@@ -223,4 +223,38 @@ public class QuestEventTests
         BuildingManager.instance!.RegisterBuilding(BuildingObjectType.Tent, tent);
         Assert.Equal(1, twoTents.progressCurrent);
     }
+
+    [Fact]
+    public void FeedingTheCampFireALogCompletesTheFireQuestAndCharcoalDoesNot()
+    {
+        game.Boot();
+        var logFire = Quests.MakeQuest(401)!;
+        var coalFire = new CampFireQuest(-5, 0, false);
+        coalFire.SetObjective(2);
+        PlayerData.AddItem(new Item(0, 1));
+        var fire = B_CampFire.uniqueInstance!;
+
+        fire.AddFuelOrder_Wood();
+        Assert.False(logFire.CheckFinish());
+        Assert.True(StepUntil(() => logFire.CheckFinish(), 30f));
+
+        Assert.False(coalFire.CheckFinish());
+    }
+
+    [Fact]
+    public void BuyingInTheShopCompletesTheBuyQuestAndCountsTheConesSpent()
+    {
+        game.StageParallel(["100,0", "200,0", "301,0", "400,0"]).Boot();
+        var spend = new MoneyQuest(-5, 0, false);
+        spend.SetObjective(-500, false);
+        PlayerData.GoldCone += 500;
+        UIManager.instance!.ShowShop();
+        var shop = UIManager.instance.currentPanelObject!.GetComponent<UI_ShopPanel>()!;
+
+        shop.OnClickItem(System.Array.FindIndex(ShopGoods.rows, row => row.itemId == 19));
+        shop.OnClickPurchase();
+
+        Assert.True(QuestSave.Open(301).CheckFinish());
+        Assert.True(spend.CheckFinish());
+    }
 }

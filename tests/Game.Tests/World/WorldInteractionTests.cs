@@ -186,6 +186,41 @@ public class WorldInteractionTests
     }
 
     [Fact]
+    public void TheFishingCatsCancelButtonShowsOverTheSpotAndATapOnItEndsTheChainAndReturnsTheRod()
+    {
+        PlayerData.AddItem(new Item(WorkerManager.fishingRodId, 1));
+        var river = RiverCellNear(Workers.Ceo.Position2D);
+        var bank = N_River.uniqueInstance!.GetInteractionPosition(river.WorldPosition);
+        TapWorld(river.WorldPosition);
+        game.StepSeconds(0.6f);
+        TapRingButton(1);
+        var boss = Workers.Ceo;
+        Assert.True(StepUntil(() => boss.charRenderer!.currentState == AnimationStateType.Fishing, 20f));
+
+        // a coral button with a cross stands two cells above the spot
+        var cancel = Workers.reservations[0].btn_Cancel!;
+        Assert.True(cancel.ActiveInHierarchy);
+        Assert.Equal(bank + new Vector3(0f, 2f, 0f), cancel.Transform.Position);
+        var face = cancel.GetComponentInChildren<UIImage>()!;
+        Assert.Equal("UI/round", face.Sprite!.Name);
+        Assert.True(face.RaycastTarget);
+
+        CameraControl.instance!.SetPosition(new Vector3(bank.X, bank.Y, -10f));
+        game.Step();
+        game.TapScreen(Camera.Main!.WorldToScreenPoint(cancel.Transform.Position));
+
+        Assert.Equal(WorkerState.Idle, boss.CurrentState);
+        Assert.Null(boss.HoldingTool);
+        Assert.True(PlayerData.HaveItem(new Item(WorkerManager.fishingRodId, 1)));
+        Assert.False(cancel.ActiveSelf);
+        Assert.False(Workers.reservations[0].isCancelActive);
+        // the chain is over: no more casts, and the boss takes orders again
+        game.StepSeconds(200f);
+        Assert.Equal(WorkerState.Idle, boss.CurrentState);
+        Assert.NotEqual(AnimationStateType.Fishing, boss.charRenderer!.currentState);
+    }
+
+    [Fact]
     public void ACatAtWorkOnATappedTreeWearsAGaugeAndEveryPointSpentRisesAsMinusOne()
     {
         var boss = Workers.Ceo;
@@ -286,6 +321,48 @@ public class WorldInteractionTests
     }
 
     // a finger on one of the ring's buttons, where the ring shows it on the screen
+    [Fact]
+    public void TheHomeButtonFirstClearsASelectionThenOpensTheCampCenter()
+    {
+        var home = HomeButton();
+        TapWorld(RiverCellNear(Workers.Ceo.Position2D).WorldPosition);
+        game.StepSeconds(0.6f);
+        Assert.True(UI.objectInterface!.IsShown);
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+        Assert.Null(World.currentSelectedNode);
+        Assert.False(UI.bgDarkness!.ActiveSelf);
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+        Assert.IsType<B_Center>(World.currentSelectedNode?.GetBuildingObjcet());
+    }
+
+    [Fact]
+    public void WithoutTheCampCenterTheHomeButtonStillClearsTheSelection()
+    {
+        var home = HomeButton();
+        TapWorld(RiverCellNear(Workers.Ceo.Position2D).WorldPosition);
+        game.StepSeconds(0.6f);
+        GameObject.Destroy(B_Center.uniqueInstance!.GameObject);
+        foreach (var node in World.nodeMap)
+            if (node.GetBuildingObjcet() is B_Center) node.refObject = null;
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+
+        Assert.Null(World.currentSelectedNode);
+        Assert.False(UI.bgDarkness!.ActiveSelf);
+    }
+
+    static UIButton HomeButton()
+    {
+        var buttons = new List<UIButton>();
+        Scene.Current.FindAll(buttons);
+        return buttons.Single(b => b.GameObject.Name == "Home");
+    }
+
     void TapRingButton(int index)
     {
         var ring = UI.objectInterface!;

@@ -35,5 +35,7 @@ public static partial class TextManager
         "음식은 종류별로 하나씩만 넣을 수 있다냥.", // 27: only one food of each kind can be packed
         "더이상 넣을 수 없다냥.", // 28: nothing more can be put in
         "음식을 더 넣어야 된다냥.", // 29: more food must be put in
+        "구매를 취소했다냥. 금솔방울은 그대로다냥.", // 30: the purchase was cancelled, nothing changed
+        "구매하지 못했다냥. 잠시 뒤에 다시 시도해봐라냥.", // 31: the purchase failed, try again later
     ];
 }

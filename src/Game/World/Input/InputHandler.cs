@@ -7,8 +7,10 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// The touch surface behind the world. One finger drags the map one to one; two fingers pinch the zoom
 /// between sizes 6 and 9 (on the desktop the wheel and + / − do the same, a notch being one pinch step).
-/// A touch is a tap when it lifts within 0.1 s having moved less than 0.05 screen heights; a tap goes to
-/// the world by the interface's input mode. A press on an item lying on the ground turns the whole touch
+/// A touch is a tap when it lifts having dragged for less than 0.1 s and less than 0.05 screen heights: only
+/// the time spent dragging counts, so a finger (or a mouse button) that rests before it lifts still taps, and
+/// while the camera may not move a drag counts for nothing at all. A tap goes to the world by the interface's
+/// input mode. A press on an item lying on the ground turns the whole touch
 /// into gathering: the item catcher follows the finger and picks up what it touches, and the map stays put.
 /// </summary>
 public class InputHandler : Component, IWorldPointerHandler
@@ -52,6 +54,9 @@ public class InputHandler : Component, IWorldPointerHandler
 
     // a touch that took part in a pinch is no tap, whichever finger lifts first
     bool pinchedSinceDown;
+
+    // the frame whose time the drag has counted: however many moves a frame brings, it counts once
+    int dragCountedFrame = -1;
 
     protected override void Awake()
     {
@@ -106,15 +111,14 @@ public class InputHandler : Component, IWorldPointerHandler
         }
         else if (objectSelectable && !e.Canceled && !pinchedSinceDown && Input.ActiveTouchCount == 0)
         {
-            // the time counts from the press, so a finger resting before it lifts is no tap either
-            accumulateTime = Time.UnscaledTime - e.PressTime;
             if (IsTap(accumulateDelta, accumulateTime)) RouteTap(WorldPoint(e.Position));
         }
         accumulateDelta = Vector2.Zero;
         accumulateTime = 0f;
+        dragCountedFrame = -1;
     }
 
-    /// <summary>A touch that lasted <paramref name="seconds"/> and moved <paramref name="pixels"/> on this screen is a tap.</summary>
+    /// <summary>A touch that dragged for <paramref name="seconds"/> over <paramref name="pixels"/> on this screen is a tap.</summary>
     public static bool IsTap(Vector2 pixels, float seconds)
     {
         float height = Camera.ScreenSize.Y;
@@ -167,8 +171,14 @@ public class InputHandler : Component, IWorldPointerHandler
 
     void DragToMoveCamera(Vector2 delta)
     {
-        accumulateDelta += delta;
+        // a locked camera counts neither time nor distance, so the release is still a tap
         if (!cameraMovable) return;
+        if (dragCountedFrame != Time.FrameCount)
+        {
+            dragCountedFrame = Time.FrameCount;
+            accumulateTime += Time.UnscaledDeltaTime;
+        }
+        accumulateDelta += delta;
         float height = Camera.ScreenSize.Y;
         if (height <= 0f) return;
         // whoever zoomed last (a pinch, the wheel, a glide to a building), the map follows the finger one to one

@@ -205,6 +205,8 @@ public class CameraTests : TouchHarness
     public void WhileTheCameraIsHeldStillDragsAndTheWheelDoNothing()
     {
         Handler.cameraMovable = false;
+        // taps off as well: with the camera held a drag's release is a tap, and a tap on a building glides to it
+        Handler.objectSelectable = false;
         var before = CameraPosition;
         float size = Cam.OrthographicSize;
         Drag(new Vector2(300f, 300f), new Vector2(700f, 500f));

@@ -8,24 +8,63 @@ namespace Pinewhisker.Game.Tests;
 public class TapTests : TouchHarness
 {
     [Theory]
-    [InlineData(0.08f, 0.03f, true)]   // quick and short: a tap
-    [InlineData(0.05f, 0.00f, true)]   // a plain touch and lift
-    [InlineData(0.20f, 0.03f, false)]  // rested too long
-    [InlineData(0.20f, 0.00f, false)]  // held still, then lifted: no tap either
-    [InlineData(0.05f, 0.06f, false)]  // moved too far
-    [InlineData(0.08f, 0.049f, true)]  // just inside both limits
-    public void TapOrDrag(float seconds, float heights, bool isTap)
+    [InlineData(0.00f, 0.00f, 0.50f, true)]   // a press lifted without dragging is a tap, however long it rested
+    [InlineData(0.00f, 0.00f, 0.05f, true)]   // a plain touch and lift
+    [InlineData(0.00f, 0.00f, 3.00f, true)]   // a still mouse button held for seconds
+    [InlineData(0.08f, 0.03f, 0.00f, true)]   // a short, small drag is still a tap
+    [InlineData(0.08f, 0.03f, 1.00f, true)]   // ... and stays one when the finger rests before lifting
+    [InlineData(0.20f, 0.03f, 0.00f, false)]  // a slow drag of 0.2 s within the distance: dragged too long
+    [InlineData(0.05f, 0.06f, 0.00f, false)]  // dragged too far
+    [InlineData(0.08f, 0.049f, 0.30f, true)]  // just inside both limits
+    public void TapOrDrag(float dragSeconds, float heights, float restSeconds, bool isTap)
     {
         var start = new Vector2(640f, 360f);
         var end = start + new Vector2(0f, heights * screenHeight);
         Input.PointerDown(0, start);
-        // the finger makes its whole move in the first frame, then rests until it lifts
-        Input.PointerMove(0, end);
-        game.Step((int)MathF.Round(seconds / GameHarness.FrameSeconds));
+        game.Step();
+        // the finger moves a little every frame while it drags, then rests until it lifts
+        int dragFrames = (int)MathF.Round(dragSeconds / GameHarness.FrameSeconds);
+        if (dragFrames > 0) Slide(0, start, end, dragFrames);
+        game.Step((int)MathF.Round(restSeconds / GameHarness.FrameSeconds));
         Input.PointerUp(0, end);
         game.Step();
 
         Assert.Equal(isTap ? 1 : 0, taps);
+    }
+
+    [Fact]
+    public void ManyMovesInOneFrameCountThatFrameOnce()
+    {
+        var start = new Vector2(640f, 360f);
+        Input.PointerDown(0, start);
+        game.Step();
+        // a window may report several moves between two frames: four frames of them are still a short drag
+        for (int frame = 0; frame < 4; frame++)
+        {
+            for (int move = 1; move <= 5; move++) Input.PointerMove(0, start + new Vector2(0f, frame * 5 + move));
+            game.Step();
+        }
+        Input.PointerUp(0, start + new Vector2(0f, 20f));
+        game.Step();
+
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void WhileTheCameraMayNotMoveADragStillEndsInATap()
+    {
+        Handler.cameraMovable = false;
+        var before = CameraPosition;
+        var from = new Vector2(640f, 360f);
+        var to = from + new Vector2(200f, 150f);
+        Input.PointerDown(0, from);
+        game.Step();
+        Slide(0, from, to, 30);
+        Assert.Equal(before, CameraPosition);
+        Input.PointerUp(0, to);
+        game.Step();
+
+        Assert.Equal(1, taps);
     }
 
     [Fact]
