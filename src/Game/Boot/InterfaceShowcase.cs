@@ -7,10 +7,11 @@ namespace Pinewhisker.Game;
 /// A development aid for looking at the interface: with PINEWHISKER_SHOW set to a comma-separated
 /// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat",
 /// "workerlevelup", "buildlevelup", "collect", "build", "buildmenu", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
-/// "fire", "evening", "night", "at:x:y:size" for the camera, "place", "construct"), it fills the camp with a name, some cones and workers and
-/// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
+/// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
+/// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab, "questclaim" claims its first quest). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// "store" opens the gold-cone store and "ad" plays the stand-in advertisement; "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
+/// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction.</para>
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
@@ -93,6 +94,11 @@ public sealed class InterfaceShowcase : Component
                     ui.ShowQuest();
                     ui.currentQuestPanel?.OnClickAchieveTab();
                     break;
+                case "questclaim":
+                    PlayerData.AddItem(new Item(0, 5));
+                    ui.ShowQuest();
+                    StartRoutine(ClaimFirstQuest());
+                    break;
                 case "shop": ui.ShowShop(); break;
                 case "store": ui.ShowInAppShop(); break;
                 case "ad": AdSystem.ShowAd(() => { }); break;
@@ -166,6 +172,14 @@ public sealed class InterfaceShowcase : Component
                     break;
             }
         }
+    }
+
+    /// <summary>The first row's reward claimed once the panel has popped in, so the cones are caught in flight.</summary>
+    static IEnumerator ClaimFirstQuest()
+    {
+        yield return Wait.Seconds(0.4f);
+        var rows = UIManager.instance?.currentQuestPanel?.rows;
+        if (rows is { Count: > 0 }) rows[0].OnClickClaim();
     }
 
     /// <summary>Ramen, jams, a silver carp and mushrooms for the food chooser.</summary>
