@@ -10,7 +10,7 @@ namespace Pinewhisker.Game;
 /// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
 /// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
-/// "store" opens the gold-cone store; "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
+/// "store" opens the gold-cone store and "ad" plays the stand-in advertisement; "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
@@ -61,6 +61,7 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "shop": ui.ShowShop(); break;
                 case "store": ui.ShowInAppShop(); break;
+                case "ad": AdSystem.ShowAd(() => { }); break;
                 case "kitchen":
                 case "lunchbox":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));

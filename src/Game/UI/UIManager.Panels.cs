@@ -24,6 +24,7 @@ public partial class UIManager
     public const string LevelUpPath = "UI/LevelUp";
     public const string QuestPath = "UI/Quest";
     public const string YesNoPath = "UI/YesNo";
+    public const string AdvertisementPath = "UI/Advertisement";
 
     public void ShowBuild()
     {
@@ -102,6 +103,10 @@ public partial class UIManager
     /// </summary>
     public UI_AreYouSurePanel? MakeAreYouSurePanel() =>
         OpenPanel(YesNoPath, cameraSpaceOverlay)?.GetComponent<UI_AreYouSurePanel>();
+
+    /// <summary>The desktop's stand-in advertisement over everything but the notices; null when the asset is not there.</summary>
+    public UI_AdvertisementScreen? ShowAdvertisement() =>
+        Assets.Instantiate(AdvertisementPath, cameraSpaceOverlay)?.GetComponent<UI_AdvertisementScreen>();
 
     /// <summary>The notice for a panel that is not built yet: "아직 준비중이다냥..!"</summary>
     public const int notReadyNotice = 22;
