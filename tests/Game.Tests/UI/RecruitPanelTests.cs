@@ -252,8 +252,9 @@ public class RecruitPanelTests
         Boot();
         var panel = Open();
         Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Ad"));
-        Close(panel);
-        game.StepSeconds(AdSystem.desktopAdSeconds);
+        // the advertisement covers the screen, so only the game itself can close the board meanwhile
+        panel.DestroySelf();
+        game.StepSeconds(AdSystem.desktopAdSeconds + 0.5f);
 
         Assert.Equal(1, game.store.GetInt("recru_exist"));
         var again = Open();
