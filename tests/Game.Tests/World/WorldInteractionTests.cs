@@ -356,6 +356,27 @@ public class WorldInteractionTests
         Assert.False(UI.bgDarkness!.ActiveSelf);
     }
 
+    [Fact]
+    public void ARocksNumberSitsJustOverItAndATreesOnItsTrunkWithTheLineBetweenThemDrawn()
+    {
+        var rock = Nearest<N_Rock>(Workers.Ceo.Position2D);
+        var tree = Nearest<N_Tree>(rock.centerPosition);
+        UI.OnClickCollect();
+        TapWorld(Centre(rock.zeroNodeIndex.x, rock.zeroNodeIndex.y));
+        TapWorld(Centre(tree.zeroNodeIndex.x, tree.zeroNodeIndex.y));
+
+        var queue = Workers.reservations[0];
+        Assert.Equal(2, queue.Count);
+        var labels = queue.orderTextList;
+        Assert.Equal(rock.GetPosition().Y + 0.55f, labels[0]!.badge!.Position.Y, 3);
+        Assert.Equal(tree.GetPosition().Y + ReservationLabel.defaultHeight, labels[1]!.badge!.Position.Y, 3);
+        // the line joins them and is among what the camera draws, wherever the queue's own object stands
+        var line = queue.lineRenderer!;
+        Assert.Equal([rock.GetPosition(), tree.GetPosition()], line.Points);
+        var (min, max) = Camera.Main!.ViewBounds();
+        Assert.Contains(line, RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f));
+    }
+
     static UIButton HomeButton()
     {
         var buttons = new List<UIButton>();
