@@ -99,8 +99,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         var client = Window.ClientBounds;
         float scale = client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1f;
+        var stepStart = Stopwatch.GetTimestamp();
         input.Feed(pp.BackBufferHeight, scale, IsActive);
         Scene.Current.Step(seconds);
+        baseline?.NoteUpdate(Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
         if (App.QuitRequested) Exit();
         base.Update(gameTime);
     }
@@ -189,9 +191,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (baseline == null || baseline.Done) return;
         baseline.BeforeFrame(drawer);
+        var start = Stopwatch.GetTimestamp();
         if (baseline.DrawsBare) baseline.DrawBare();
         else drawer.Draw(keep: false);
-        baseline.AfterFrame(drawer);
+        baseline.AfterFrame(drawer, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     /// <summary>True when <c>--screenshot</c> was asked for and no picture was written.</summary>
