@@ -92,10 +92,31 @@ public sealed class ArtSpriteSource : ISpriteSource
         waiting[sprite] = image;
     }
 
-    /// <summary>Where the sprite's picture is on the GPU, drawn and uploaded now if it is not there yet.</summary>
+    /// <summary>
+    /// Milliseconds of picture drawing one frame may spend; past them, pictures still to be drawn
+    /// wait for the next frame (a panel full of new icons fills in over a few frames instead of
+    /// stalling one).
+    /// </summary>
+    public const double FrameArtBudgetMs = 8;
+
+    double frameStartMs;
+    bool budgeted;
+
+    /// <summary>Starts a frame's picture budget; an unlimited frame (the first, a screenshot) draws everything it shows.</summary>
+    public void BeginFrame(bool limited)
+    {
+        budgeted = limited;
+        frameStartMs = DrawMilliseconds + UploadMilliseconds;
+    }
+
+    /// <summary>
+    /// Where the sprite's picture is on the GPU, drawn and uploaded now if it is not there yet;
+    /// null when there is none, or when this frame's budget is spent and it is still to be drawn.
+    /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
         if (sprite.Texture is SpriteRegion region) return region;
+        if (budgeted && !sprite.IsDrawn && DrawMilliseconds + UploadMilliseconds - frameStartMs >= FrameArtBudgetMs) return null;
         sprite.EnsureDrawn();
         if (!waiting.Remove(sprite, out var image)) return null;
         region = Upload(image);

@@ -22,6 +22,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     InputFeeder input = null!;
     MonoGameAudio audio = null!;
     int framesDrawn;
+    long lastFrameAt;
+    double artMsAtLastFrame;
+    int picturesAtLastFrame;
+    double longestFrameMs;
+    int longestFrame;
     // the window the full screen came from, to go back to
     Point windowedSize;
     Point windowedPosition;
@@ -115,6 +120,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
 
         framesDrawn++;
+        NoteFrameTime();
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
@@ -128,6 +134,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
                 $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
             Log.Write(MemoryLine());
+            Log.Write($"longest frame in play (after the first {SettlingFrames}): {longestFrameMs:0.0} ms (frame {longestFrame})");
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
         }
@@ -186,6 +193,33 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         catch (IOException) { }
         return $"memory: peak {peak}, now {now}; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB";
     }
+
+    /// <summary>Frames right after the first still finish the start-up (the JIT, sound); play is counted after them.</summary>
+    const int SettlingFrames = 10;
+
+    // the longest time between two frames in play, for the end-of-run log
+    void NoteFrameTime()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var artMs = sprites.DrawMilliseconds + sprites.UploadMilliseconds;
+        if (framesDrawn > SettlingFrames)
+        {
+            var ms = Stopwatch.GetElapsedTime(lastFrameAt, now).TotalMilliseconds;
+            if (ms > LongFrameMs)
+                Log.Write($"frame {framesDrawn} took {ms:0} ms, {artMs - artMsAtLastFrame:0} ms of it drawing {sprites.Drawn - picturesAtLastFrame} new pictures");
+            if (ms > longestFrameMs)
+            {
+                longestFrameMs = ms;
+                longestFrame = framesDrawn;
+            }
+        }
+        lastFrameAt = now;
+        artMsAtLastFrame = artMs;
+        picturesAtLastFrame = sprites.Drawn;
+    }
+
+    /// <summary>A frame in play longer than this is logged with what it spent on new pictures.</summary>
+    const double LongFrameMs = 50;
 
     void DrawMeasured()
     {
