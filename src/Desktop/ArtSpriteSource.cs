@@ -80,7 +80,9 @@ public sealed class ArtSpriteSource : ISpriteSource
             Log.Write($"no picture drawn for {sprite.Name}, shown empty");
             image = new ArtImage { Width = 1, Height = 1, Pixels = new byte[4] };
         }
-        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        DrawMilliseconds += ms;
+        if (ms > SlowPictureMs) Log.Write($"drawing {sprite.Name} ({image.Width}×{image.Height}) took {ms:0} ms");
         Keep(sprite, image);
     }
 
@@ -99,8 +101,51 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public const double FrameArtBudgetMs = 8;
 
+    /// <summary>A picture that takes longer than this to draw is named in the log.</summary>
+    const double SlowPictureMs = 20;
+
     double frameStartMs;
     bool budgeted;
+    Queue<string>? ahead;
+    readonly List<Pinewhisker.Engine.Sprite> drawnAhead = [];
+    long drawnAheadPixels;
+
+    /// <summary>
+    /// Pictures drawn ahead go to their page together once this many pixels wait: writing to a page
+    /// that the frame before is still being drawn from waits for that frame, so once for many.
+    /// </summary>
+    const long DrawAheadBatchPixels = 1 << 20;
+
+    /// <summary>
+    /// The interface's pictures (panels, icons, items) are drawn ahead in the spare time of the
+    /// first frames, so a panel opened for the first time finds its pictures ready instead of
+    /// drawing forty of them in one frame.
+    /// </summary>
+    static readonly string[] drawnAheadPaths = ["UI/", "Icon/", "Item/"];
+
+    /// <summary>Draws and uploads pictures the interface will want, for up to <paramref name="budgetMs"/>; false once all are done.</summary>
+    public bool DrawAhead(double budgetMs)
+    {
+        ahead ??= new Queue<string>(ArtCatalog.Paths.Where(p => Array.Exists(drawnAheadPaths, a => p.StartsWith(a, StringComparison.Ordinal))));
+        var start = Stopwatch.GetTimestamp();
+        while (ahead.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
+        {
+            var sprite = Assets.LoadSprite(ahead.Dequeue());
+            if (sprite == null || sprite.Texture != null || sprite.IsDrawn) continue;
+            sprite.EnsureDrawn();
+            drawnAhead.Add(sprite);
+            drawnAheadPixels += (long)sprite.PixelWidth * sprite.PixelHeight;
+        }
+        if (drawnAheadPixels >= DrawAheadBatchPixels || ahead.Count == 0)
+        {
+            // this has a budget of its own: the frame's is spent on what the frame shows
+            budgeted = false;
+            foreach (var sprite in drawnAhead) RegionOf(sprite);
+            drawnAhead.Clear();
+            drawnAheadPixels = 0;
+        }
+        return ahead.Count > 0;
+    }
 
     /// <summary>Starts a frame's picture budget; an unlimited frame (the first, a screenshot) draws everything it shows.</summary>
     public void BeginFrame(bool limited)

@@ -22,8 +22,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     InputFeeder input = null!;
     MonoGameAudio audio = null!;
     int framesDrawn;
+    bool drawingAhead = true;
     long lastFrameAt;
     double artMsAtLastFrame;
+    double uploadMsAtLastFrame;
     int picturesAtLastFrame;
     double longestFrameMs;
     int longestFrame;
@@ -121,6 +123,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         framesDrawn++;
         NoteFrameTime();
+        // after the start-up, and not while measuring against the bare baseline
+        if (drawingAhead && framesDrawn > SettlingFrames && baseline == null) drawingAhead = sprites.DrawAhead(DrawAheadMs);
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
@@ -206,7 +210,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             var ms = Stopwatch.GetElapsedTime(lastFrameAt, now).TotalMilliseconds;
             if (ms > LongFrameMs)
-                Log.Write($"frame {framesDrawn} took {ms:0} ms, {artMs - artMsAtLastFrame:0} ms of it drawing {sprites.Drawn - picturesAtLastFrame} new pictures");
+                Log.Write($"frame {framesDrawn} took {ms:0} ms, {artMs - artMsAtLastFrame:0} ms of it drawing {sprites.Drawn - picturesAtLastFrame} new pictures " +
+                    $"({sprites.UploadMilliseconds - uploadMsAtLastFrame:0} ms putting them on the GPU)");
             if (ms > longestFrameMs)
             {
                 longestFrameMs = ms;
@@ -215,8 +220,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         lastFrameAt = now;
         artMsAtLastFrame = artMs;
+        uploadMsAtLastFrame = sprites.UploadMilliseconds;
         picturesAtLastFrame = sprites.Drawn;
     }
+
+    /// <summary>Of each frame's time, what drawing the interface's pictures ahead may take.</summary>
+    const double DrawAheadMs = 3;
 
     /// <summary>A frame in play longer than this is logged with what it spent on new pictures.</summary>
     const double LongFrameMs = 50;
