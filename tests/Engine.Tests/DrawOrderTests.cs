@@ -37,4 +37,20 @@ public sealed class DrawOrderTests : EngineFixture
         var names = RenderRegistry.Sorted(-5, -5, 5, 5, 2).Select(r => r.GameObject.Name);
         Assert.Equal(["shown"], names);
     }
+
+    [Fact]
+    public void ALineThroughWorldPointsIsKeptWhereverItsObjectStands()
+    {
+        // a queue's line lives on a manager at the origin and joins targets far from it
+        var obj = new GameObject("queue line");
+        obj.Transform.Position = new Vector3(500, 500, 0);
+        var line = obj.AddComponent<LineRenderer>();
+        line.SetPositions([new Vector3(1, 1, 0), new Vector3(3, 2, 0)]);
+        var local = new GameObject("local line");
+        local.Transform.Position = new Vector3(500, 500, 0);
+        local.AddComponent<LineRenderer>().UseWorldSpace = false;
+
+        var names = RenderRegistry.Sorted(-5, -5, 5, 5, 2).Select(r => r.GameObject.Name);
+        Assert.Equal(["queue line"], names);
+    }
 }

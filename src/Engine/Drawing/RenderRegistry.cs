@@ -45,7 +45,9 @@ public static class RenderRegistry
             var r = all[i];
             if (!r.Visible || !r.IsActiveAndEnabled) continue;
             var p = r.Transform.Position;
-            if (p.X < minX - margin || p.X > maxX + margin || p.Y < minY - margin || p.Y > maxY + margin) continue;
+            // a line drawn through world points may run anywhere, whatever its object's own place: never left out
+            bool placed = r is not LineRenderer { UseWorldSpace: true };
+            if (placed && (p.X < minX - margin || p.X > maxX + margin || p.Y < minY - margin || p.Y > maxY + margin)) continue;
             entries[count++] = new Entry(r.SortingLayerIndex, r.SortingOrder, p.Z, i, r);
         }
         entries.AsSpan(0, count).Sort(compare);

@@ -4,9 +4,11 @@ using Pinewhisker.Engine;
 namespace Pinewhisker.Game;
 
 /// <summary>
-/// Rewarded advertisements. The desktop has no advertising service: once initialised an
-/// advertisement is always ready, "plays" for <see cref="desktopAdSeconds"/> of real time and
-/// reports that it finished, so the reward is given as it would be after a real one.
+/// Rewarded advertisements, for whatever reward the caller names (gold cones in the store, energy in the
+/// food chooser, new candidates on the recruiting board). The desktop has no advertising service: once
+/// initialised an advertisement is always ready and plays as a screen of our own
+/// (<see cref="UI_AdvertisementScreen"/>) for <see cref="desktopAdSeconds"/> of real time; watched to the
+/// end it reports finished and the reward is given, skipped it reports so and gives nothing.
 /// </summary>
 public static class AdSystem
 {
@@ -17,7 +19,7 @@ public static class AdSystem
     public static GiveReward? RewardCallBack;
 
     /// <summary>How long the desktop's stand-in advertisement lasts, in real seconds.</summary>
-    public const float desktopAdSeconds = 1f;
+    public const float desktopAdSeconds = 3f;
 
     // Notices shown when an advertisement cannot be watched (by index in the notice table).
     const int noticeNoConnection = 19;
@@ -78,9 +80,18 @@ public static class AdSystem
 
     static IEnumerator PlayRoutine(AdShowOptions options)
     {
-        yield return Wait.RealSeconds(desktopAdSeconds);
+        var screen = UIManager.instance?.ShowAdvertisement();
+        float played = 0f;
+        while (played < desktopAdSeconds && screen is not { skipped: true })
+        {
+            screen?.SetProgress(played, desktopAdSeconds);
+            yield return Wait.Frame;
+            played += Time.UnscaledDeltaTime;
+        }
+        var result = screen is { skipped: true } ? AdShowResult.Skipped : AdShowResult.Finished;
+        screen?.Close();
         showing = false;
-        options.resultCallback?.Invoke(AdShowResult.Finished);
+        options.resultCallback?.Invoke(result);
     }
 
     /// <summary>Back to not initialised, nothing playing (a fresh launch).</summary>

@@ -90,7 +90,7 @@ public class Quest
     /// </summary>
     protected void Advance(int amount) => SetProgress(progressCurrent + amount);
 
-    /// <summary>Sets the count, stopping it at the target with the mark, and saves.</summary>
+    /// <summary>Sets the count, stopping it at the target with the mark, and saves a change.</summary>
     protected void SetProgress(int value)
     {
         if (finished) return;
@@ -99,6 +99,8 @@ public class Quest
             value = progressMax;
             QuestManager.MarkNew();
         }
+        // a count that did not move (a quest already at its target) is saved already
+        if (value == progressCurrent) return;
         progressCurrent = value;
         SaveSelf();
     }

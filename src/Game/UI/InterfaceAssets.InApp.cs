@@ -34,7 +34,7 @@ public static partial class InterfaceAssets
 
         // the wait after an advertisement: a clock whose hand goes round, and the minutes and seconds left
         var cover = Box(ad.Transform, "Wait", Center, Center, Vector2.Zero, storeCard);
-        Picture(cover, "UI/panel", new Color(0.55f, 0.5f, 0.46f, 0.92f)).RaycastTarget = true;
+        Picture(cover, "UI/panel", new Color(0.55f, 0.5f, 0.46f, 1f)).RaycastTarget = true;
         var clock = Icon(cover.Transform, "Clock", "Icon/Time", Center, new Vector2(0f, 22f), 96f);
         var hand = Box(clock.Transform, "Hand", Center, new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(10f, 32f));
         Picture(hand, "UI/clock_hand", sliced: false);
@@ -56,6 +56,36 @@ public static partial class InterfaceAssets
         panel.clockHand = hand.Transform;
         root.AddComponent(panel);
         BlockerOnTop(root);
+        return root;
+    }
+
+    /// <summary>
+    /// The stand-in advertisement: the whole screen dimmed and untappable, a card with a little notice
+    /// from the forest's camping shop, a bar filling as it plays, the seconds left and a skip button.
+    /// </summary>
+    static GameObject BuildAdvertisement()
+    {
+        var root = new GameObject(UIManager.AdvertisementPath);
+        root.AddComponent<UIRect>().Stretch();
+        Cover(root.Transform, "Dim", new Color(0.16f, 0.11f, 0.08f, 0.88f), catchesPresses: true);
+        var card = Box(root.Transform, "Card", Center, Center, Vector2.Zero, new Vector2(720f, 430f));
+        PanelBody(card, "광고");
+        var screen = new UI_AdvertisementScreen();
+
+        Icon(card.Transform, "Shop", "Icon/Shop", Center, new Vector2(-210f, 40f), 170f);
+        Icon(card.Transform, "Axe", "Item/11", Center, new Vector2(-120f, -30f), 80f);
+        var pitch = Label(card.Transform, "Pitch", "숲속 캠핑 용품점\n\n반짝이는 새 도끼가 들어왔다냥!\n나무 베기가 훨씬 즐거워진다냥.", 24f, true, UIColors.Text,
+            Center, new Vector2(120f, 40f), new Vector2(400f, 200f));
+        pitch.LineSpacing = 1.2f;
+        Label(card.Transform, "StandIn", "데스크톱에서 보여주는 체험 광고다냥.", 16f, false, UIColors.TextSoft, BottomCenter, new Vector2(0f, 136f), new Vector2(600f, 24f));
+
+        var bar = Box(card.Transform, "Progress", BottomCenter, BottomCenter, new Vector2(-60f, 46f), new Vector2(480f, 32f));
+        Picture(bar, "UI/bar_back");
+        screen.img_Progress = UIManagerLayout.Gauge(bar, "UI/bar_fill", 480f, 32f, 4f);
+        screen.txt_Remain = Label(card.Transform, "Remain", "", 20f, true, UIColors.Text, BottomCenter, new Vector2(-60f, 100f), new Vector2(120f, 28f));
+        TextButton(card.Transform, "Skip", ButtonStyle.Wood, "건너뛰기", 20f, BottomRight, new Vector2(-90f, 62f), new Vector2(140f, 60f), screen.OnClickSkip);
+
+        root.AddComponent(screen);
         return root;
     }
 

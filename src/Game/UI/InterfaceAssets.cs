@@ -28,6 +28,7 @@ public static partial class InterfaceAssets
         Assets.RegisterPrefab(UIManager.ShopPath, BuildShop);
         Assets.RegisterPrefab(UIManager.KitchenPath, BuildKitchen);
         Assets.RegisterPrefab(UIManager.InAppPath, BuildInApp);
+        Assets.RegisterPrefab(UIManager.AdvertisementPath, BuildAdvertisement);
         RegisterCenterPanels();
     }
 

@@ -94,10 +94,12 @@ public partial class UIManager
     /// </summary>
     public void OnClickHome()
     {
-        // until the camp center stands as a building there is nothing to open, and no walk is wanted
+        // a tap on the camp center: it opens the center's buttons, or, with something selected, only clears that;
+        // without the center standing there is nothing to open and no walk is wanted, but the selection still goes
         var world = World.instance;
         if (world?.FindNearestNode(CampPlaces.centerPosition)?.GetBuildingObjcet() != null)
             world.OnClickWorldPosition_NormalMode(CampPlaces.centerPosition);
+        else world?.CancelSelect();
         PlayUI(SoundManager.instance?.sfx_UI_Common);
     }
 

@@ -5,7 +5,8 @@ namespace Pinewhisker.Game;
 public partial class UIManager
 {
     // The full-screen panels. Each opening plays the common sound, builds the panel's asset under the
-    // panel layer and keeps it as the current panel. A path with no asset yet is logged and nothing opens.
+    // panel layer and keeps it as the current panel. A path with no asset yet is logged, nothing opens,
+    // and the player is told it is not ready yet rather than left with a button that does nothing.
 
     public const string BuildPath = "UI/Build";
     public const string ResearchPath = "UI/Research";
@@ -23,6 +24,7 @@ public partial class UIManager
     public const string LevelUpPath = "UI/LevelUp";
     public const string QuestPath = "UI/Quest";
     public const string YesNoPath = "UI/YesNo";
+    public const string AdvertisementPath = "UI/Advertisement";
 
     public void ShowBuild()
     {
@@ -102,15 +104,24 @@ public partial class UIManager
     public UI_AreYouSurePanel? MakeAreYouSurePanel() =>
         OpenPanel(YesNoPath, cameraSpaceOverlay)?.GetComponent<UI_AreYouSurePanel>();
 
-    static bool HasPanel(string path)
+    /// <summary>The desktop's stand-in advertisement over everything but the notices; null when the asset is not there.</summary>
+    public UI_AdvertisementScreen? ShowAdvertisement() =>
+        Assets.Instantiate(AdvertisementPath, cameraSpaceOverlay)?.GetComponent<UI_AdvertisementScreen>();
+
+    /// <summary>The notice for a panel that is not built yet: "아직 준비중이다냥..!"</summary>
+    public const int notReadyNotice = 22;
+
+    bool HasPanel(string path)
     {
         if (Assets.HasPrefab(path)) return true;
         Log.Write($"no asset at {path}");
+        Notice(notReadyNotice);
         return false;
     }
 
     GameObject? OpenPanel(string path, Transform? parent)
     {
+        if (!HasPanel(path)) return null;
         var panel = Assets.Instantiate(path, parent);
         if (panel == null) return null;
         PlayUI(SoundManager.instance?.sfx_UI_Common);

@@ -54,8 +54,9 @@ public partial class WorkerManager : Component
         var obj = new GameObject("CollectReservation" + i, Transform);
         var line = obj.AddComponent<LineRenderer>();
         line.SortingLayerName = "WorldUI";
-        line.Width = 0.06f;
-        line.Color = new Color(1f, 1f, 1f, 0.7f);
+        // the badges' own brown, so the line reads on grass and path alike
+        line.Width = 0.09f;
+        line.Color = new Color(0.36f, 0.25f, 0.18f, 0.7f);
         var queue = obj.AddComponent<CollectReservation>();
         queue.lineRenderer = line;
         for (int k = 0; k < CollectReservation.reservationMax; k++)
@@ -63,6 +64,7 @@ public partial class WorkerManager : Component
             var label = new GameObject("Order" + (k + 1), obj.Transform);
             var order = label.AddComponent<ReservationLabel>();
             order.txt_Order = MakeOrderNumber(label.Transform);
+            order.badge = label.Transform.GetChild(0);
             queue.orderTextList[k] = order;
             label.SetActive(false);
         }
@@ -77,7 +79,7 @@ public partial class WorkerManager : Component
     static UIText MakeOrderNumber(Transform label)
     {
         var canvas = Canvas.CreateWorld("Number", Vector3.Zero, new Vector2(40f, 40f), 0.012f, label);
-        canvas.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        canvas.Transform.LocalPosition = new Vector3(0f, ReservationLabel.defaultHeight, 0f);
         var badge = new GameObject("Badge", canvas.Root.Transform);
         badge.AddComponent<UIRect>().Stretch();
         var image = badge.AddComponent<UIImage>();

@@ -53,9 +53,16 @@ public class CollectReservation : Component
     {
         Prune();
         var sound = SoundManager.instance;
-        if (RemoveTarget(target) || currentReservationCount >= reservationMax)
+        if (RemoveTarget(target))
         {
             sound?.PlayUIFx(sound.sfx_UI_Negative);
+            return;
+        }
+        if (currentReservationCount >= reservationMax)
+        {
+            // the queue is full: the refusal is heard, and the numbers shake so it is seen as well
+            sound?.PlayUIFx(sound.sfx_UI_Negative);
+            foreach (var label in orderTextList) label?.Shake();
             return;
         }
         if (target.IsAllocated())
@@ -157,7 +164,11 @@ public class CollectReservation : Component
         {
             var label = orderTextList[i];
             if (label == null) continue;
-            if (i < currentReservationCount) label.Show(orderTexts[i], targetList[i]!.GetPosition());
+            if (i < currentReservationCount)
+            {
+                var target = targetList[i]!;
+                label.Show(orderTexts[i], target.GetPosition(), target is NatureObject n ? n.OrderBadgeHeight : ReservationLabel.defaultHeight);
+            }
             else label.Hide();
         }
         if (lineRenderer == null) return;

@@ -11,6 +11,9 @@ public class N_Rock : NatureObject
     public AnimationPlayer? animator;
     public GameObject? effectObject;
 
+    // a rock is low: its number sits just over it rather than a cell above
+    public override float OrderBadgeHeight => 0.55f;
+
     protected override void Awake()
     {
         base.Awake();

@@ -63,6 +63,9 @@ public abstract class NatureObject : WorldObject, Collectable
 
     public virtual Vector3 GetPosition() => Transform.Position;
 
+    /// <summary>How far above its foot the queue's number sits: just over the object's drawn top, or on a tall tree's trunk.</summary>
+    public virtual float OrderBadgeHeight => ReservationLabel.defaultHeight;
+
     public virtual Vector3 GetCollectPosition(bool isLeft) => GetInteractionPosition(isLeft);
 
     public virtual bool TryCollect(Worker reservedWorker) => collect.TryCollect(reservedWorker);

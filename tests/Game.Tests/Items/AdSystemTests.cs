@@ -82,4 +82,38 @@ public class AdSystemTests
 
         Assert.Equal(expected, rewards);
     }
+
+    [Fact]
+    public void TheAdvertisementShowsAsAScreenThatGoesWhenItEnds()
+    {
+        game.PastTutorial().Boot();
+
+        AdSystem.ShowAd(Reward);
+        game.Step(2);
+        var screen = UIManager.instance!.cameraSpaceOverlay!.GameObject.GetComponentInChildren<UI_AdvertisementScreen>();
+        Assert.NotNull(screen);
+        Assert.InRange(screen.img_Progress!.FillAmount, 0f, 0.1f);
+
+        game.StepSeconds(AdSystem.desktopAdSeconds);
+
+        Assert.True(screen.IsDestroyed);
+        Assert.Equal(1, rewards);
+    }
+
+    [Fact]
+    public void SkippingTheAdvertisementPaysNothingAndSaysSo()
+    {
+        game.PastTutorial().Boot();
+        AdSystem.ShowAd(Reward);
+        game.Step(2);
+        var screen = UIManager.instance!.cameraSpaceOverlay!.GameObject.GetComponentInChildren<UI_AdvertisementScreen>()!;
+
+        game.TapScreen(ScreenProbe.CentreOf(ScreenProbe.Find<UIButton>(screen.GameObject, "Skip")));
+        game.Step(2);
+
+        Assert.True(screen.IsDestroyed);
+        Assert.Equal(0, rewards);
+        Assert.Equal(21, UIManager.instance.noticeType);
+        Assert.True(AdSystem.IsReady);
+    }
 }

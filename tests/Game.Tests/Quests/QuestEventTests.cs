@@ -223,4 +223,70 @@ public class QuestEventTests
         BuildingManager.instance!.RegisterBuilding(BuildingObjectType.Tent, tent);
         Assert.Equal(1, twoTents.progressCurrent);
     }
+
+    [Fact]
+    public void FeedingTheCampFireALogCompletesTheFireQuestAndCharcoalDoesNot()
+    {
+        game.Boot();
+        var logFire = Quests.MakeQuest(401)!;
+        var coalFire = new CampFireQuest(-5, 0, false);
+        coalFire.SetObjective(2);
+        PlayerData.AddItem(new Item(0, 1));
+        var fire = B_CampFire.uniqueInstance!;
+
+        fire.AddFuelOrder_Wood();
+        Assert.False(logFire.CheckFinish());
+        Assert.True(StepUntil(() => logFire.CheckFinish(), 30f));
+
+        Assert.False(coalFire.CheckFinish());
+    }
+
+    [Fact]
+    public void BuyingInTheShopCompletesTheBuyQuestAndCountsTheConesSpent()
+    {
+        game.StageParallel(["100,0", "200,0", "301,0", "400,0"]).Boot();
+        var spend = new MoneyQuest(-5, 0, false);
+        spend.SetObjective(-500, false);
+        PlayerData.GoldCone += 500;
+        UIManager.instance!.ShowShop();
+        var shop = UIManager.instance.currentPanelObject!.GetComponent<UI_ShopPanel>()!;
+
+        shop.OnClickItem(System.Array.FindIndex(ShopGoods.rows, row => row.itemId == 19));
+        shop.OnClickPurchase();
+
+        Assert.True(QuestSave.Open(301).CheckFinish());
+        Assert.True(spend.CheckFinish());
+    }
+
+    [Fact]
+    public void AnEspressoFromTheCoffeeMachineCompletesTheCoffeeQuest()
+    {
+        game.StageParallel(["100,0", "200,0", "303,0", "400,0"]).Boot();
+        PlayerData.AddItem(new Item(59, 1));
+        PlayerData.AddItem(new Item(9, 1));
+        PlayerData.AddItem(new Item(19, 1));
+
+        Assert.True(Workers.TryCraftAction(RecipeManager.GetCookingRecipe(300)));
+        Assert.True(StepUntil(() => QuestSave.Open(303).CheckFinish(), 60f));
+    }
+
+    [Fact]
+    public void PickingABerryBushCompletesTheBerryQuest()
+    {
+        game.StageParallel(["100,0", "201,0", "300,0", "400,0"]).Boot();
+        N_BerryBush? bush = null;
+        float best = float.MaxValue;
+        foreach (var node in World.nodeMap)
+            if (node.refObject is N_BerryBush b && Vector2.Distance(b.centerPosition, Workers.Ceo.Position2D) is var d && d < best)
+            {
+                bush = b;
+                best = d;
+            }
+
+        Workers.OnClickNatureObjectInCollectionMode(bush!);
+
+        Assert.True(StepUntil(() => QuestSave.Open(201).CheckFinish(), 60f));
+        // a tree quest does not count a bush
+        Assert.Equal(0, QuestSave.Open(400).progressCurrent);
+    }
 }

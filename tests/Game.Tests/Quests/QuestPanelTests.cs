@@ -201,4 +201,18 @@ public class QuestPanelTests
         Assert.True(panel.content.SizeDelta.Y > view.Viewport.SizeDelta.Y);
         Assert.Same(panel.content, view.Content);
     }
+
+    [Fact]
+    public void AQuestSavedDoneLightsTheBadgeAtLaunch()
+    {
+        game.Stage(["5,1"], line0: 4).Boot();
+        Assert.True(UI.go_QuestNew!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AQuestSavedUnderwayLeavesTheBadgeOffAtLaunch()
+    {
+        game.Stage(["4,1"], line0: 3).Boot();
+        Assert.False(UI.go_QuestNew!.ActiveSelf);
+    }
 }

@@ -61,6 +61,35 @@ public class NoticeTests
     }
 
     [Theory]
+    [InlineData("퀘스트")]
+    [InlineData("도감")]
+    [InlineData("가방")]
+    [InlineData("상점")]
+    [InlineData("지도")]
+    [InlineData("Build")]
+    [InlineData("InApp")]
+    public void AButtonWhosePanelIsNotThereYetSaysSo(string button)
+    {
+        // a build whose panels are missing: every opening button must still answer
+        var widget = FindButton(button);
+        game.Step();
+        Assets.Clear();
+        UI.noticeText = "";
+
+        game.TapScreen(ScreenProbe.CentreOf(widget));
+
+        Assert.Equal("아직 준비중이다냥..!", UI.noticeText);
+        Assert.Null(UI.currentPanelObject);
+    }
+
+    static UIButton FindButton(string name)
+    {
+        var buttons = new List<UIButton>();
+        Scene.Current.FindAll(buttons);
+        return buttons.Single(b => b.GameObject.Name == name);
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(32)]
     public void ANoticeOutsideTheTableShowsNoText(int msgType)

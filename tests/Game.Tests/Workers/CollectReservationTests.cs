@@ -58,6 +58,23 @@ public class CollectReservationTests
     }
 
     [Fact]
+    public void ASixthTargetShakesTheFiveNumbersSoTheRefusalIsSeen()
+    {
+        CollectMode();
+        var five = Enumerable.Range(0, 5).Select(i => camp.Collectable(40 + 3 * i, 20)).ToArray();
+        foreach (var t in five) camp.Tap(t);
+        var badges = Queue().orderTextList.Select(l => l!.badge!).ToArray();
+        Assert.All(badges, b => Assert.Equal(0f, b.LocalPosition.X));
+
+        camp.Tap(camp.Collectable(40, 25));
+        camp.StepSeconds(0.05f);
+        Assert.All(badges, b => Assert.True(MathF.Abs(b.LocalPosition.X) > 0.05f, "badge at " + b.LocalPosition));
+
+        camp.StepSeconds(0.4f);
+        Assert.All(badges, b => Assert.Equal(new System.Numerics.Vector3(0f, ReservationLabel.defaultHeight, 0f), b.LocalPosition));
+    }
+
+    [Fact]
     public void ATargetReservedByAnotherWorkerIsRefusedWithNotice4()
     {
         var other = camp.Hire("나비,1,0,10,10,10,10,10,20");

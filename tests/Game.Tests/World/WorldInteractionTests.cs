@@ -321,6 +321,69 @@ public class WorldInteractionTests
     }
 
     // a finger on one of the ring's buttons, where the ring shows it on the screen
+    [Fact]
+    public void TheHomeButtonFirstClearsASelectionThenOpensTheCampCenter()
+    {
+        var home = HomeButton();
+        TapWorld(RiverCellNear(Workers.Ceo.Position2D).WorldPosition);
+        game.StepSeconds(0.6f);
+        Assert.True(UI.objectInterface!.IsShown);
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+        Assert.Null(World.currentSelectedNode);
+        Assert.False(UI.bgDarkness!.ActiveSelf);
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+        Assert.IsType<B_Center>(World.currentSelectedNode?.GetBuildingObjcet());
+    }
+
+    [Fact]
+    public void WithoutTheCampCenterTheHomeButtonStillClearsTheSelection()
+    {
+        var home = HomeButton();
+        TapWorld(RiverCellNear(Workers.Ceo.Position2D).WorldPosition);
+        game.StepSeconds(0.6f);
+        GameObject.Destroy(B_Center.uniqueInstance!.GameObject);
+        foreach (var node in World.nodeMap)
+            if (node.GetBuildingObjcet() is B_Center) node.refObject = null;
+
+        game.TapScreen(ScreenProbe.CentreOf(home));
+        game.StepSeconds(0.6f);
+
+        Assert.Null(World.currentSelectedNode);
+        Assert.False(UI.bgDarkness!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARocksNumberSitsJustOverItAndATreesOnItsTrunkWithTheLineBetweenThemDrawn()
+    {
+        var rock = Nearest<N_Rock>(Workers.Ceo.Position2D);
+        var tree = Nearest<N_Tree>(rock.centerPosition);
+        UI.OnClickCollect();
+        TapWorld(Centre(rock.zeroNodeIndex.x, rock.zeroNodeIndex.y));
+        TapWorld(Centre(tree.zeroNodeIndex.x, tree.zeroNodeIndex.y));
+
+        var queue = Workers.reservations[0];
+        Assert.Equal(2, queue.Count);
+        var labels = queue.orderTextList;
+        Assert.Equal(rock.GetPosition().Y + 0.55f, labels[0]!.badge!.Position.Y, 3);
+        Assert.Equal(tree.GetPosition().Y + ReservationLabel.defaultHeight, labels[1]!.badge!.Position.Y, 3);
+        // the line joins them and is among what the camera draws, wherever the queue's own object stands
+        var line = queue.lineRenderer!;
+        Assert.Equal([rock.GetPosition(), tree.GetPosition()], line.Points);
+        var (min, max) = Camera.Main!.ViewBounds();
+        Assert.Contains(line, RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f));
+    }
+
+    static UIButton HomeButton()
+    {
+        var buttons = new List<UIButton>();
+        Scene.Current.FindAll(buttons);
+        return buttons.Single(b => b.GameObject.Name == "Home");
+    }
+
     void TapRingButton(int index)
     {
         var ring = UI.objectInterface!;
