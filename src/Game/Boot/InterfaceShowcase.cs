@@ -8,7 +8,7 @@ namespace Pinewhisker.Game;
 /// list ("notice", "buff", "yesno", "setting", "shop", "levelup", "research", "recruit", "recruitoffer", "collection", "workerinfo", "eat",
 /// "workerlevelup", "buildlevelup", "collect", "build", "buildmenu", "collapse", "dark", "workers", "gather", "update", "inventory", "workshop", "center",
 /// "fire", "evening", "night"), it fills the camp with a name, some cones and workers and
-/// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab). Nothing it does is saved, except that showing
+/// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab, "questclaim" claims its first quest). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// "store" opens the gold-cone store and "ad" plays the stand-in advertisement; "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
@@ -58,6 +58,11 @@ public sealed class InterfaceShowcase : Component
                 case "achieve":
                     ui.ShowQuest();
                     ui.currentQuestPanel?.OnClickAchieveTab();
+                    break;
+                case "questclaim":
+                    PlayerData.AddItem(new Item(0, 5));
+                    ui.ShowQuest();
+                    StartRoutine(ClaimFirstQuest());
                     break;
                 case "shop": ui.ShowShop(); break;
                 case "store": ui.ShowInAppShop(); break;
@@ -130,6 +135,14 @@ public sealed class InterfaceShowcase : Component
                     break;
             }
         }
+    }
+
+    /// <summary>The first row's reward claimed once the panel has popped in, so the cones are caught in flight.</summary>
+    static IEnumerator ClaimFirstQuest()
+    {
+        yield return Wait.Seconds(0.4f);
+        var rows = UIManager.instance?.currentQuestPanel?.rows;
+        if (rows is { Count: > 0 }) rows[0].OnClickClaim();
     }
 
     /// <summary>Ramen, jams, a silver carp and mushrooms for the food chooser.</summary>

@@ -257,4 +257,36 @@ public class QuestEventTests
         Assert.True(QuestSave.Open(301).CheckFinish());
         Assert.True(spend.CheckFinish());
     }
+
+    [Fact]
+    public void AnEspressoFromTheCoffeeMachineCompletesTheCoffeeQuest()
+    {
+        game.StageParallel(["100,0", "200,0", "303,0", "400,0"]).Boot();
+        PlayerData.AddItem(new Item(59, 1));
+        PlayerData.AddItem(new Item(9, 1));
+        PlayerData.AddItem(new Item(19, 1));
+
+        Assert.True(Workers.TryCraftAction(RecipeManager.GetCookingRecipe(300)));
+        Assert.True(StepUntil(() => QuestSave.Open(303).CheckFinish(), 60f));
+    }
+
+    [Fact]
+    public void PickingABerryBushCompletesTheBerryQuest()
+    {
+        game.StageParallel(["100,0", "201,0", "300,0", "400,0"]).Boot();
+        N_BerryBush? bush = null;
+        float best = float.MaxValue;
+        foreach (var node in World.nodeMap)
+            if (node.refObject is N_BerryBush b && Vector2.Distance(b.centerPosition, Workers.Ceo.Position2D) is var d && d < best)
+            {
+                bush = b;
+                best = d;
+            }
+
+        Workers.OnClickNatureObjectInCollectionMode(bush!);
+
+        Assert.True(StepUntil(() => QuestSave.Open(201).CheckFinish(), 60f));
+        // a tree quest does not count a bush
+        Assert.Equal(0, QuestSave.Open(400).progressCurrent);
+    }
 }
