@@ -46,6 +46,8 @@ sealed class HostProcess : IDisposable
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment.Remove("PINEWHISKER_SCENE");
+        // never a window on someone's screen: without a display the host draws off screen
+        start.Environment.Remove("DISPLAY");
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (gate) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (gate) errors.AppendLine(e.Data); };

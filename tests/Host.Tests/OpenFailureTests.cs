@@ -146,6 +146,24 @@ public sealed class OpenFailureTests : IDisposable
     }
 
     [Fact]
+    public void AScreenshotThatCannotBeWrittenEndsTheRunWithAFailure()
+    {
+        var into = dir.File("shots");
+        Directory.CreateDirectory(into);
+        if (!Attributes.MakeImmutable(into)) return; // needs the rights to freeze a folder
+        try
+        {
+            // no display: the window falls back to drawing off screen, which is enough for a picture
+            var (code, _, stderr) = HostProcess.Run("--data-dir", dir.Path, "--frames", "5", "--scene", "1", "--screenshot", Path.Combine(into, "shot.png"));
+            AssertOneCleanLine(code, stderr, 1, "could not write the screenshot");
+        }
+        finally
+        {
+            Attributes.Clear(into);
+        }
+    }
+
+    [Fact]
     public void TheHelpListsRestore()
     {
         var (code, stdout, _) = HostProcess.Run("--help");

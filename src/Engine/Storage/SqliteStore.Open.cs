@@ -208,14 +208,43 @@ public sealed partial class SqliteStore
     /// <summary>Notes which version of the game wrote the file last, so a later refusal can name it.</summary>
     static void WriteAbout(SqliteConnection connection)
     {
-        using var transaction = connection.BeginTransaction();
-        Execute(connection, transaction, CreateAboutSql);
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT INTO about(name, value) VALUES('game_version', $v) ON CONFLICT(name) DO UPDATE SET value = excluded.value";
-        command.Parameters.AddWithValue("$v", App.Version);
-        command.ExecuteNonQuery();
-        transaction.Commit();
+        try
+        {
+            WriteAboutNow(connection);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_READONLY or raw.SQLITE_FULL or raw.SQLITE_IOERR)
+        {
+            // a save that cannot be written now still opens: the game plays on and tells the player
+            Log.Write($"save: cannot note the game version in the file now ({e.Message})");
+        }
+    }
+
+    static void WriteAboutNow(SqliteConnection connection)
+    {
+        // the write lock first, with the short wait: a lock held elsewhere must not hold the start for a second
+        var db = connection.Handle!;
+        var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
+        if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
+        try
+        {
+            using (var create = connection.CreateCommand())
+            {
+                create.CommandText = CreateAboutSql;
+                create.ExecuteNonQuery();
+            }
+            using (var command = connection.CreateCommand())
+            {
+                command.CommandText = "INSERT INTO about(name, value) VALUES('game_version', $v) ON CONFLICT(name) DO UPDATE SET value = excluded.value";
+                command.Parameters.AddWithValue("$v", App.Version);
+                command.ExecuteNonQuery();
+            }
+            rc = raw.sqlite3_exec(db, "COMMIT");
+            if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
+        }
+        finally
+        {
+            if (raw.sqlite3_get_autocommit(db) == 0) raw.sqlite3_exec(db, "ROLLBACK");
+        }
     }
 
     static void CheckLayout(SqliteConnection connection, string path)

@@ -69,7 +69,7 @@ public class UI_SaveStatus : Component
 
     void BuildBadge(Transform parent)
     {
-        var box = Box(parent, "SaveFailingBadge", TopCenter, Center, new Vector2(0f, -104f), new Vector2(560f, 46f));
+        var box = Box(parent, "SaveFailingBadge", TopCenter, Center, new Vector2(0f, -152f), new Vector2(560f, 46f));
         Picture(box, "UI/notice", UIColors.Warning);
         Label(Stretched(box.Transform, "Text", 6f), FailingText, 20f, true, UIColors.TextOnDark);
         badge = box.GameObject;
