@@ -42,6 +42,7 @@ public static class GameBoot
         BuildingKinds.RegisterAssets();
         BuildingPlacementAssets.Register();
         CharacterAssets.Register();
+        GuestAssets.Register();
         SceneLoader.Register(TitleScene, WelcomeScene.Build);
         SceneLoader.Register(GameScene, global::Pinewhisker.Game.GameScene.Build);
         SceneLoader.Register(CharacterShowcaseScene, CharacterShowcase.Build);

@@ -11,6 +11,9 @@ namespace Pinewhisker.Game;
 /// opens what was asked half a second after the start ("quest" and "achieve" open the quest panel on either tab, "questclaim" claims its first quest). Nothing it does is saved, except that showing
 /// the update notes marks the save as past the tutorial with notes of an older version still unread.
 /// "store" opens the gold-cone store and "ad" plays the stand-in advertisement; "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
+/// "latecamp" fills the camp to its late-game state (<see cref="LateCamp"/>: every building at level 20's limits, workers,
+/// thirty guests), which is written to the save: give it a data folder of its own. Put it before "evening" or "night",
+/// which then also send the guests to the fire or to bed.
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
@@ -86,8 +89,16 @@ public sealed class InterfaceShowcase : Component
                     B_CampFire.uniqueInstance?.AddTime(300);
                     B_Center.uniqueInstance?.StartCraftAnimation(false);
                     break;
-                case "night": TimeManager.instance?.Debug_SetNight(); break;
-                case "evening": TimeManager.instance?.Debug_SetEvening(); break;
+                case "night":
+                    TimeManager.instance?.Debug_SetNight();
+                    GuestManager.instance?.NightCall();
+                    BuildingManager.instance?.CloseAllTent();
+                    break;
+                case "evening":
+                    TimeManager.instance?.Debug_SetEvening();
+                    GuestManager.instance?.EveningCall();
+                    break;
+                case "latecamp": LateCamp.Fill(); break;
                 case "inventory":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
                     ui.ShowInventory();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Pinewhisker.Game;
@@ -10,12 +11,33 @@ public class B_Cafe : ServiceBuilding
     protected override void OnKindApplied(BuildingKind kind)
     {
         capacity = 2;
-        slotTaken = new bool[7];
+        capacityMax = 7;
+        serviceGuest = new Guest?[7];
     }
 
     protected override Vector3? FixedLot() => BuildingManager.cafePosition;
 
     public override bool ShowInterface() => ShowLevelOnly();
+
+    /// <summary>Guests go inside: hidden until they come out.</summary>
+    public override void ActionGuest(Guest guest) => guest.HideAnimation();
+
+    public override void ExitGuest(Guest guest)
+    {
+        base.ExitGuest(guest);
+        guest.ShowAnimation();
+    }
+
+    /// <summary>Twenty cones a level and thirty more, scaled by the guest.</summary>
+    public override int Payment(Guest guest) => Payment(guest, 20, 30);
+
+    /// <summary>At an odd level the next one adds a seat, and the text says so.</summary>
+    public override string LevelUpExplainText()
+    {
+        if (level % 2 == 0) return base.LevelUpExplainText();
+        return "<color>Lv " + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>로 승급\n\n" + TextManager.buildingLvUpString[2]
+            + " (<color>" + capacity.ToString(CultureInfo.InvariantCulture) + "->" + (capacity + 1).ToString(CultureInfo.InvariantCulture) + "</color>)";
+    }
 
     public override void OnLevelUp()
     {

@@ -9,6 +9,11 @@ public class B_CampCar : AccommodationBuilding
         costEnergyToCleaning = 1;
     }
 
+    /// <summary>Gold cones, whoever stays: the level and three more.</summary>
+    public override int StayIncome(Guest guest) => level + 3;
+
+    protected override bool PaysPineCones => false;
+
     public override LevelUpOffer? NextLevelOffer() =>
         level >= buildingLevelMax ? null : new LevelUpOffer(NumericDB.GetCost_Car(level), false, null);
 }

@@ -16,6 +16,9 @@ public class B_OakHouse : AccommodationBuilding
     public override Vector3 GetEnterPosition() =>
         new(centerPosition.X + 0.8f, centerPosition.Y - objectSize.y / 2 - 1f, 0f);
 
+    /// <summary>Thirty cones a level and 120 more, scaled by the guest.</summary>
+    public override int StayIncome(Guest guest) => (int)(guest.GuestIncomeModifier() * (30 * level + 120));
+
     /// <summary>Gold cones, or lumber: one for every 30.</summary>
     public override LevelUpOffer? NextLevelOffer()
     {

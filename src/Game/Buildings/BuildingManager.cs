@@ -231,12 +231,12 @@ public partial class BuildingManager : Component
     public void OpenAllTentIfGuestRegistered()
     {
         foreach (var tent in tents.items)
-            if (tent.IsStanding && tent.HasGuests) tent.SetOpenLook(true);
+            if (tent.IsStanding) tent.OpenIfGuestRegistered();
     }
 
     /// <summary>The night begins: every tent shows its closed look.</summary>
     public void CloseAllTent()
     {
-        foreach (var tent in tents.items) tent.SetOpenLook(false);
+        foreach (var tent in tents.items) tent.Close();
     }
 }

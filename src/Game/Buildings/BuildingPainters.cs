@@ -24,6 +24,11 @@ public static class BuildingPainters
 
     public const string bedName = "Bed";
 
+    /// <summary>The hot spring's three water overlays, "Water0" to "Water2", from its foot.</summary>
+    public const string spaWaterName = "Water";
+
+    static readonly Vector2[] spaWater = [new(-2.55f, 1.65f), new(-0.75f, 1.1f), new(1.05f, 1.75f)];
+
     // footprints with a ready-drawn shadow; anything else gets the round one, scaled
     static readonly (int w, int h)[] shadowSizes = [(1, 1), (2, 1), (2, 2), (3, 2), (3, 3), (4, 3), (4, 4), (5, 1), (5, 2), (6, 3), (7, 3), (8, 5), (10, 4), (13, 7)];
 
@@ -71,6 +76,12 @@ public static class BuildingPainters
         var joint = Body(root, kind);
         Piece(joint, "House", kind.assetPath + "/House", new Vector3(3.75f, 2.2f, -0.001f)).GameObject.SetActive(false);
         Piece(joint, "Statue", kind.assetPath + "/Statue", new Vector3(0f, 0f, -0.002f)).GameObject.SetActive(false);
+        // the water over a bathing guest, drawn just in front of the cat who sits a little below it
+        for (int i = 0; i < spaWater.Length; i++)
+        {
+            var w = spaWater[i];
+            Piece(joint, spaWaterName + i, kind.assetPath + "/Water", new Vector3(w.X, w.Y, w.Y - kind.footprint.y * 0.5f - 0.4f)).GameObject.SetActive(false);
+        }
         Animator(root);
     }
 

@@ -17,7 +17,7 @@ public static partial class PlayerData
     static int level = 1;
 
     /// <summary>The camp's reputation for the day; recomputed every morning, never saved.</summary>
-    static int reputation;
+    internal static int reputation;
 
     /// <summary>Camp experience toward the next level.</summary>
     static int currentExp;

@@ -121,6 +121,15 @@ public class ResourceLoader
         return new GameObject("Worker").AddComponent<Worker>();
     }
 
+    /// <summary>A guest from the asset "Character/Guest"; without the asset, a guest without a body.</summary>
+    public Guest LoadGuestObject()
+    {
+        var guest = Assets.Instantiate(GuestAssets.guestPath)?.GetComponent<Guest>();
+        if (guest != null) return guest;
+        Log.Write("no guest asset; a guest without a body arrives");
+        return new GameObject("Guest").AddComponent<Guest>();
+    }
+
     /// <summary>The body of a look, "Character/" and the look id, created as a child of <paramref name="parent"/>.</summary>
     public CharacterRenderer? LoadCharacterRenderer(int lookID, Transform parent)
     {
