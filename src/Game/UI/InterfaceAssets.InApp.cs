@@ -34,7 +34,7 @@ public static partial class InterfaceAssets
 
         // the wait after an advertisement: a clock whose hand goes round, and the minutes and seconds left
         var cover = Box(ad.Transform, "Wait", Center, Center, Vector2.Zero, storeCard);
-        Picture(cover, "UI/panel", new Color(0.55f, 0.5f, 0.46f, 0.92f)).RaycastTarget = true;
+        Picture(cover, "UI/panel", new Color(0.55f, 0.5f, 0.46f, 1f)).RaycastTarget = true;
         var clock = Icon(cover.Transform, "Clock", "Icon/Time", Center, new Vector2(0f, 22f), 96f);
         var hand = Box(clock.Transform, "Hand", Center, new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(10f, 32f));
         Picture(hand, "UI/clock_hand", sliced: false);
