@@ -4,5 +4,18 @@ namespace Pinewhisker.Benchmarks;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>
+    /// Runs the benchmarks; "--write-full-camp DIR" instead writes the fullest camp's save into a data folder,
+    /// for timing the game's start with it.
+    /// </summary>
+    public static void Main(string[] args)
+    {
+        if (args.Length == 2 && args[0] == "--write-full-camp")
+        {
+            FullCamp.WriteTo(FullCamp.Make(), args[1]);
+            Console.WriteLine("full camp written to " + args[1]);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

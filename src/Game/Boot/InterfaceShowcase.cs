@@ -14,6 +14,7 @@ namespace Pinewhisker.Game;
 /// "latecamp" fills the camp to its late-game state (<see cref="LateCamp"/>: every building at level 20's limits, workers,
 /// thirty guests), which is written to the save: give it a data folder of its own. Put it before "evening" or "night",
 /// which then also send the guests to the fire or to bed.
+/// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction.</para>
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
@@ -32,6 +33,35 @@ public sealed class InterfaceShowcase : Component
 
     protected override void Start() => StartRoutine(Show());
 
+    /// <summary>A yellow tent on its guide where the camera looks; or, constructing, put up there with its dust and shakes.</summary>
+    static void Place(bool construct)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var at = new System.Numerics.Vector3(camera.Transform.Position.X, camera.Transform.Position.Y - 2f, 0f);
+        var tent = ResourceLoader.instance?.GetObject(PlacableObjectID.TentSY, at)?.GetComponent<BuildingObject>();
+        if (tent == null) return;
+        tent.LetsBuild();
+        if (!construct) return;
+        UIManager.instance?.SetNormalMode();
+        var again = ResourceLoader.instance?.GetObject(PlacableObjectID.TentSY, at)?.GetComponent<BuildingObject>();
+        again?.CalcZeroAndCenter(at);
+        again?.SetPosition(new System.Numerics.Vector3(again.CenterPosition.X, again.CenterPosition.Y, 0f));
+        again?.OnBuildStart();
+    }
+
+    /// <summary>"at:x:y:size" puts the camera over a point of the map at a zoom (an orthographic size).</summary>
+    static void LookAt(string what)
+    {
+        var parts = what.Split(':');
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        if (parts.Length < 3 || !float.TryParse(parts[1], culture, out var x) || !float.TryParse(parts[2], culture, out var y)) return;
+        var control = CameraControl.instance;
+        if (control == null) return;
+        if (parts.Length > 3 && float.TryParse(parts[3], culture, out var size)) control.SetOrthographicSize(size);
+        control.SetPosition(new System.Numerics.Vector3(x, y, -10f));
+    }
+
     IEnumerator Show()
     {
         yield return Wait.Seconds(0.5f);
@@ -45,6 +75,11 @@ public sealed class InterfaceShowcase : Component
         ui.QuestNewSetActive(true);
         foreach (var what in asked)
         {
+            if (what.StartsWith("at:", StringComparison.Ordinal))
+            {
+                LookAt(what);
+                continue;
+            }
             switch (what)
             {
                 case "workers": AddWorkers(ui); break;
@@ -137,6 +172,8 @@ public sealed class InterfaceShowcase : Component
                 case "drops": LayDrops(); break;
                 case "build": ui.SetBuildMode(); break;
                 case "buildmenu": ui.ShowBuild(); break;
+                case "place": Place(false); break;
+                case "construct": Place(true); break;
                 case "collapse": ui.OnClickWorkerExpandButton(); break;
                 case "dark": ui.SetBgDarkness(true); break;
                 case "update":

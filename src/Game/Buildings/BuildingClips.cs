@@ -33,10 +33,9 @@ static class BuildingClips
             .Track(picture, TrackProperty.Alpha, (0f, 0.5f), (1f, 0.4f), (2f, 0.5f))
             .Track(shadow, TrackProperty.Alpha, (0f, 0.4f), (2f, 0.4f));
 
-    /// <summary>A hammer blow lands: a quick squash about the ground line and a spring back.</summary>
+    /// <summary>A hammer blow lands: a quick squash about the ground line and a spring back (the picture's opacity is left to the builder).</summary>
     public static AnimationClip Shake() =>
         new AnimationClip(shake, 0.35f, loop: false)
-            .Track(picture, TrackProperty.Alpha, (0f, 1f), (0.35f, 1f))
             .Track(art, TrackProperty.ScaleY, (0f, 1f), (0.06f, 0.97f), (0.18f, 1.01f), (0.35f, 1f))
             .Track(art, TrackProperty.ScaleX, (0f, 1f), (0.06f, 1.02f), (0.18f, 0.995f), (0.35f, 1f))
             .Track(art, TrackProperty.Rotation, (0f, 0f), (0.06f, 0.6f), (0.18f, -0.4f), (0.35f, 0f));

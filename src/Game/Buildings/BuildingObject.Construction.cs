@@ -94,15 +94,30 @@ public partial class BuildingObject
 
     ParticleEmitter? Dust() => Transform.Find(BuildingPainters.dustName)?.GameObject.GetComponent<ParticleEmitter>();
 
-    // the hammer's knock, then the building shudders under it, about once a second
+    /// <summary>How see-through a building is when the hammering starts; it fills in as the work goes on.</summary>
+    const float buildStartAlpha = 0.45f;
+
+    // the hammer's knock, then the building shudders under it in a puff of dust, about once a second, and
+    // fills in from a sketch to its full colour over the work time
     IEnumerator BuildAnimation()
     {
+        float seconds = MathF.Max(1f, buildRecipe.requireTime);
+        float elapsed = 0f;
+        SetPictureAlpha(buildStartAlpha);
         while (true)
         {
             if (SoundManager.instance is { } sound) sound.PlaySpatialFx(sound.sfx_ActionBuild, Transform.Position);
             yield return Wait.Seconds(0.4f);
             buildingAnimator?.Play(BuildingClips.shake);
+            Dust()?.Emit(2 + objectSize.x);
             yield return Wait.Seconds(0.6f);
+            elapsed += 1f;
+            SetPictureAlpha(buildStartAlpha + (1f - buildStartAlpha) * MathF.Min(1f, elapsed / seconds));
         }
+    }
+
+    void SetPictureAlpha(float alpha)
+    {
+        if (sprite != null) sprite.Color = Color.White with { A = alpha };
     }
 }

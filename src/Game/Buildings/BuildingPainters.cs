@@ -55,7 +55,9 @@ public static class BuildingPainters
     {
         var joint = Body(root, kind);
         var glow = Piece(joint, glowName, kind.assetPath + "/Glow", new Vector3(0f, 0f, -0.01f));
-        glow.SortingLayerName = "Effect";
+        // above the night's tint, so the light is not darkened with the camp
+        glow.SortingLayerName = "Overlay";
+        glow.SortingOrder = 1;
         glow.Color = Color.White with { A = 0f };
         root.AddComponent<NightLight>().glow = glow;
         Animator(root);
@@ -173,18 +175,18 @@ public static class BuildingPainters
         var emitter = dust.AddComponent<ParticleEmitter>();
         emitter.Sprite = Assets.LoadSprite("Effect/Dust");
         emitter.SortingLayerName = "Effect";
-        emitter.RatePerSecond = 2f + size.x;
-        emitter.LifetimeMin = 0.6f;
-        emitter.LifetimeMax = 1.1f;
-        emitter.SpeedMin = 0.2f;
-        emitter.SpeedMax = 0.6f;
+        emitter.RatePerSecond = 1.5f + size.x * 0.5f;
+        emitter.LifetimeMin = 0.8f;
+        emitter.LifetimeMax = 1.4f;
+        emitter.SpeedMin = 0.3f;
+        emitter.SpeedMax = 0.9f;
         emitter.Direction = 90f;
-        emitter.Spread = 70f;
-        emitter.Gravity = -0.1f;
-        emitter.SizeStart = 0.35f;
-        emitter.SizeEnd = 0.8f;
-        emitter.SpawnArea = new Vector2(size.x, 0.3f);
-        emitter.Capacity = 24;
+        emitter.Spread = 80f;
+        emitter.Gravity = -0.15f;
+        emitter.SizeStart = 0.55f;
+        emitter.SizeEnd = 1.2f;
+        emitter.SpawnArea = new Vector2(size.x, 0.4f);
+        emitter.Capacity = 16 + 4 * size.x;
     }
 
     static AnimationPlayer Animator(GameObject root)

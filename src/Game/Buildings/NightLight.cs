@@ -2,21 +2,26 @@ using Pinewhisker.Engine;
 
 namespace Pinewhisker.Game;
 
-/// <summary>A lamp's light: it fades in as the evening comes and out with the new day.</summary>
+/// <summary>
+/// A lamp's light: it follows the dusk as the player sees it, coming up while the evening's tint deepens and
+/// going as the morning clears it, so every lamp in the camp lights in step with the sky.
+/// </summary>
 public class NightLight : Component
 {
-    const float fadeSeconds = 1.5f;
+    /// <summary>The tint's opacity at which the light is full: the evening's.</summary>
+    const float fullAt = 0.3f;
 
     public SpriteRenderer? glow;
 
-    TimeType shown = TimeType.Day;
+    float shown = -1f;
 
     protected override void Update()
     {
-        var clock = TimeManager.instance;
-        if (clock == null || glow == null || clock.currentTimeType == shown) return;
-        shown = clock.currentTimeType;
-        Tweens.KillAll(glow);
-        glow.Tween().FadeTo(shown == TimeType.Day ? 0f : 1f, fadeSeconds);
+        var overlay = TimeManager.instance?.nightOverlay;
+        if (glow == null || overlay == null) return;
+        float alpha = Math.Clamp(overlay.Color.A / fullAt, 0f, 1f);
+        if (MathF.Abs(alpha - shown) < 0.004f) return;
+        shown = alpha;
+        glow.Color = Color.White with { A = alpha };
     }
 }

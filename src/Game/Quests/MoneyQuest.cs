@@ -27,10 +27,7 @@ public class MoneyQuest : Quest
         subscribed = true;
     }
 
-    void OnMoney(int amount)
-    {
-        if (amount > 0) Advance(amount);
-    }
+    void OnMoney(int amount) => Advance(amount);
 
     protected override void Unsubscribe()
     {

@@ -86,9 +86,14 @@ public class Quest
 
     /// <summary>
     /// Adds <paramref name="amount"/> to the count; reaching the target stops the count there and
-    /// lights the quest button's mark. Saves either way.
+    /// lights the quest button's mark. Saves the new count.
     /// </summary>
-    protected void Advance(int amount) => SetProgress(progressCurrent + amount);
+    protected void Advance(int amount)
+    {
+        // nothing counts down, and a huge gain stops at the largest count instead of wrapping round
+        if (amount <= 0) return;
+        SetProgress((int)Math.Min((long)progressCurrent + amount, int.MaxValue));
+    }
 
     /// <summary>Sets the count, stopping it at the target with the mark, and saves a change.</summary>
     protected void SetProgress(int value)

@@ -25,6 +25,8 @@ public class UI_QuestPanel : UI_SaveMemoryPanel
     /// <summary>The scrolled content the rows hang under; its height follows the rows.</summary>
     public UIRect? content;
 
+    public UIScrollView? scroll;
+
     public readonly List<UI_QuestElement> rows = [];
 
     protected override void OnCreate()
@@ -47,6 +49,8 @@ public class UI_QuestPanel : UI_SaveMemoryPanel
         if (SoundManager.instance is { } sound) sound.PlayUIFx(sound.sfx_UI_Tap);
         ShowTab(toQuests ? questTab : achieveTab, toQuests ? txt_QuestTab : txt_AchieveTab, true, true);
         Refresh();
+        // the other list starts at its top
+        if (scroll != null) scroll.VerticalNormalizedPosition = 1f;
     }
 
     static void ShowTab(UIRect? tab, UIText? caption, bool shown, bool animate)

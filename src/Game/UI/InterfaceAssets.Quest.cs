@@ -30,6 +30,7 @@ public static partial class InterfaceAssets
         panel.txt_QuestTab = questCaption;
         panel.txt_AchieveTab = achieveCaption;
         panel.content = content;
+        panel.scroll = scroll;
         root.AddComponent(panel);
         return root;
     }

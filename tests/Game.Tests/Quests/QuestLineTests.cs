@@ -276,4 +276,20 @@ public class QuestLineTests
         Assert.Equal(100, QuestSave.QuestIds()[0]);
         Assert.Equal(4, QuestSave.QuestIds().Length);
     }
+
+    [Fact]
+    public void CountsNeverGoDownNorWrapRound()
+    {
+        game.Boot();
+        var earn = (MoneyQuest)QuestManager.instance!.MakeQuest(1000 + 10 * 40 + 1)!;
+        Assert.Equal(int.MaxValue, earn.progressMax);
+        earn.LoadProgress(int.MaxValue - 10);
+        PlayerData.PineCone += 1000;
+        Assert.Equal(int.MaxValue, earn.progressCurrent);
+
+        var logs = QuestSave.Open(0);
+        PlayerData.AddItem(new Item(0, 2));
+        QuestManager.instance.OnGetItem(new Item(0, -5));
+        Assert.Equal(2, logs.progressCurrent);
+    }
 }

@@ -197,9 +197,25 @@ public class QuestPanelTests
         var panel = OpenPanel();
         Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "AchieveTab"));
         Assert.Equal(6, panel.rows.Count);
-        var view = panel.content!.Transform.Parent!.GameObject.GetComponent<UIScrollView>()!;
-        Assert.True(panel.content.SizeDelta.Y > view.Viewport.SizeDelta.Y);
+        var view = panel.scroll!;
+        Assert.True(panel.content!.SizeDelta.Y > view.Viewport.SizeDelta.Y);
         Assert.Same(panel.content, view.Content);
+
+        // a finger drags the list up to its end; the other tab opens at its top
+        var from = ScreenProbe.CentreOf(view);
+        Input.PointerDown(0, from);
+        game.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            Input.PointerMove(0, from + new System.Numerics.Vector2(0f, 30f * i));
+            game.Step();
+        }
+        Input.PointerUp(0, from + new System.Numerics.Vector2(0f, 300f));
+        game.StepSeconds(1f);
+        Assert.True(view.VerticalNormalizedPosition < 0.5f);
+        Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "QuestTab"));
+        Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "AchieveTab"));
+        Assert.Equal(1f, view.VerticalNormalizedPosition, 3);
     }
 
     [Fact]
