@@ -61,6 +61,10 @@ public sealed class HostileSaveTests : IDisposable
         ("debug", "0, 0, NULL"),
         ("bdc_tt", "0, 1, NULL"),
         ("bd_tt0", "1, NULL, '1,20,30,0,0'"),
+        ("questfirst", "0, 0, NULL"),
+        ("questlinefirst_patch_1_3_2", "0, 0, NULL"),
+        ("quest_c", "0, 1, NULL"),
+        ("quest0", "1, NULL, '0,4'"),
     ];
 
     /// <summary>What a hostile row stores, as "kind, ival, sval" SQL literals.</summary>
@@ -98,6 +102,11 @@ public sealed class HostileSaveTests : IDisposable
         { "bdc_tt", "0, -5, NULL" },                    // a count below nothing
         { "bd_tt0", "1, NULL, '" + SqlLooking.Replace("'", "''") + "'" },
         { "bd_tt0", "1, NULL, '1,999,999,0,0'" },       // a damaged building record
+        { "quest0", "1, NULL, '" + SqlLooking.Replace("'", "''") + "'" },
+        { "quest0", "1, NULL, '99999,1'" },             // a quest that does not exist
+        { "quest0", "0, 4, NULL" },
+        { "quest_c", "0, -3, NULL" },
+        { "questfirst", "1, NULL, 'no'" },              // a damaged first-time flag: the quests are kept
     };
 
     readonly List<string> openLog = [];
