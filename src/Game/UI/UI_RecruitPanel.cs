@@ -49,6 +49,7 @@ public class UI_RecruitPanel : UI_SaveMemoryPanel
 
     protected override void OnCreate()
     {
+        App.Quitting += KeepTimer;
         for (int i = 0; i < elements.Length; i++)
         {
             elements[i]?.Init(i, this);
@@ -144,10 +145,11 @@ public class UI_RecruitPanel : UI_SaveMemoryPanel
         AdSystem.ShowAd(OnAdWatched);
     }
 
+    // A board closed while the advertisement played still gets its new offer, found when it opens again.
     void OnAdWatched()
     {
-        if (IsDestroyed) return;
-        Refresh();
+        if (IsDestroyed) MakeOffer(null);
+        else Refresh();
     }
 
     /// <summary>Three new candidates, each with its hiring price, written to the store at once.</summary>
@@ -155,12 +157,20 @@ public class UI_RecruitPanel : UI_SaveMemoryPanel
     {
         SetMessage("");
         foreach (var element in elements) element?.ClearElement();
+        MakeOffer(elements);
+    }
+
+    static void MakeOffer(UI_RecruitElement?[]? cards)
+    {
         for (int i = 0; i < elementCountMax; i++)
         {
             var candidate = WorkerManager.GenerateRandomSpecWorker();
             int price = RandomHirePrice();
-            elements[i]?.GameObject.SetActive(true);
-            elements[i]?.SetWorker(candidate, price);
+            if (cards?[i] is { } card)
+            {
+                card.GameObject.SetActive(true);
+                card.SetWorker(candidate, price);
+            }
             Prefs.SetInt(RecruitSaveKeys.Price(i), price);
             Prefs.SetInt(RecruitSaveKeys.Look(i), candidate.LookID);
             Prefs.SetString(RecruitSaveKeys.Candidate(i), candidate.GetSaveString());
@@ -344,10 +354,18 @@ public class UI_RecruitPanel : UI_SaveMemoryPanel
     public override void DestroySelf()
     {
         if (IsClosing || IsDestroyed) return;
-        DeviceClock.Save(RecruitSaveKeys.closedAt, DeviceClock.Now());
-        Prefs.SetInt(RecruitSaveKeys.remainSeconds, remainSeconds);
-        Prefs.Flush();
+        KeepTimer();
         foreach (var element in elements) element?.ClearElement();
         base.DestroySelf();
     }
+
+    // Also when the game closes with the board open, so the timer does not start again from its last renewal.
+    void KeepTimer()
+    {
+        DeviceClock.Save(RecruitSaveKeys.closedAt, DeviceClock.Now());
+        Prefs.SetInt(RecruitSaveKeys.remainSeconds, remainSeconds);
+        Prefs.Flush();
+    }
+
+    protected override void OnDestroy() => App.Quitting -= KeepTimer;
 }

@@ -246,6 +246,36 @@ public class RecruitPanelTests
         Assert.Equal(1, game.store.GetInt("recru_exist"));
     }
 
+    [Fact]
+    public void AnAdvertisementFinishedAfterTheBoardClosedStillLeavesANewOffer()
+    {
+        Boot();
+        var panel = Open();
+        Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Ad"));
+        // the advertisement covers the screen, so only the game itself can close the board meanwhile
+        panel.DestroySelf();
+        game.StepSeconds(AdSystem.desktopAdSeconds + 0.5f);
+
+        Assert.Equal(1, game.store.GetInt("recru_exist"));
+        var again = Open();
+        Assert.All(again.elements, e => Assert.True(e!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void QuittingWithTheBoardOpenKeepsWhatWasLeftOfTheTimer()
+    {
+        Boot();
+        PlayerData.PineCone = 200;
+        var panel = Open();
+        TapRenew(panel);
+        game.StepSeconds(100f);
+
+        game.Restart(TimeSpan.FromSeconds(30));
+        var again = Open();
+        Assert.Equal("400", again.txt_RecruitPrice!.Text);
+        Assert.InRange(again.remainSeconds, 165, 171);
+    }
+
     void BuyPlace(UI_RecruitPanel panel, string expectedPrice)
     {
         Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Plus"));
