@@ -6,7 +6,7 @@ public static class Program
 {
     /// <summary>
     /// Runs the benchmarks; "--write-full-camp DIR" instead writes the fullest camp's save into a data folder,
-    /// for timing the game's start with it.
+    /// for timing the game's start with it; "probe" prints which frames of the frame benchmarks allocate.
     /// </summary>
     public static void Main(string[] args)
     {
@@ -14,6 +14,11 @@ public static class Program
         {
             FullCamp.WriteTo(FullCamp.Make(), args[1]);
             Console.WriteLine("full camp written to " + args[1]);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "probe")
+        {
+            AllocationProbe.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -25,7 +25,14 @@ public sealed class ArtSpriteSource : ISpriteSource
         this.device = device;
         pages = new AtlasTextures(device);
         atlas = new AtlasBook(pages);
+        atlas.ReserveTop(GlyphRows);
     }
+
+    /// <summary>The top rows of the first page hold the text's glyphs, so text batches with the pictures round it.</summary>
+    public const int GlyphRows = 512;
+
+    /// <summary>The page whose top <see cref="GlyphRows"/> rows are the glyphs'.</summary>
+    public Texture2D GlyphPage => pages[0];
 
     public int Drawn { get; private set; }
 
@@ -73,7 +80,9 @@ public sealed class ArtSpriteSource : ISpriteSource
             Log.Write($"no picture drawn for {sprite.Name}, shown empty");
             image = new ArtImage { Width = 1, Height = 1, Pixels = new byte[4] };
         }
-        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        DrawMilliseconds += ms;
+        if (ms > SlowPictureMs) Log.Write($"drawing {sprite.Name} ({image.Width}×{image.Height}) took {ms:0} ms");
         Keep(sprite, image);
     }
 
@@ -85,10 +94,74 @@ public sealed class ArtSpriteSource : ISpriteSource
         waiting[sprite] = image;
     }
 
-    /// <summary>Where the sprite's picture is on the GPU, drawn and uploaded now if it is not there yet.</summary>
+    /// <summary>
+    /// Milliseconds of picture drawing one frame may spend; past them, pictures still to be drawn
+    /// wait for the next frame (a panel full of new icons fills in over a few frames instead of
+    /// stalling one).
+    /// </summary>
+    public const double FrameArtBudgetMs = 8;
+
+    /// <summary>A picture that takes longer than this to draw is named in the log.</summary>
+    const double SlowPictureMs = 20;
+
+    double frameStartMs;
+    bool budgeted;
+    Queue<string>? ahead;
+    readonly List<Pinewhisker.Engine.Sprite> drawnAhead = [];
+    long drawnAheadPixels;
+
+    /// <summary>
+    /// Pictures drawn ahead go to their page together once this many pixels wait: writing to a page
+    /// that the frame before is still being drawn from waits for that frame, so once for many.
+    /// </summary>
+    const long DrawAheadBatchPixels = 1 << 20;
+
+    /// <summary>
+    /// The interface's pictures (panels, icons, items) are drawn ahead in the spare time of the
+    /// first frames, so a panel opened for the first time finds its pictures ready instead of
+    /// drawing forty of them in one frame.
+    /// </summary>
+    static readonly string[] drawnAheadPaths = ["UI/", "Icon/", "Item/"];
+
+    /// <summary>Draws and uploads pictures the interface will want, for up to <paramref name="budgetMs"/>; false once all are done.</summary>
+    public bool DrawAhead(double budgetMs)
+    {
+        ahead ??= new Queue<string>(ArtCatalog.Paths.Where(p => Array.Exists(drawnAheadPaths, a => p.StartsWith(a, StringComparison.Ordinal))));
+        var start = Stopwatch.GetTimestamp();
+        while (ahead.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
+        {
+            var sprite = Assets.LoadSprite(ahead.Dequeue());
+            if (sprite == null || sprite.Texture != null || sprite.IsDrawn) continue;
+            sprite.EnsureDrawn();
+            drawnAhead.Add(sprite);
+            drawnAheadPixels += (long)sprite.PixelWidth * sprite.PixelHeight;
+        }
+        if (drawnAheadPixels >= DrawAheadBatchPixels || ahead.Count == 0)
+        {
+            // this has a budget of its own: the frame's is spent on what the frame shows
+            budgeted = false;
+            foreach (var sprite in drawnAhead) RegionOf(sprite);
+            drawnAhead.Clear();
+            drawnAheadPixels = 0;
+        }
+        return ahead.Count > 0;
+    }
+
+    /// <summary>Starts a frame's picture budget; an unlimited frame (the first, a screenshot) draws everything it shows.</summary>
+    public void BeginFrame(bool limited)
+    {
+        budgeted = limited;
+        frameStartMs = DrawMilliseconds + UploadMilliseconds;
+    }
+
+    /// <summary>
+    /// Where the sprite's picture is on the GPU, drawn and uploaded now if it is not there yet;
+    /// null when there is none, or when this frame's budget is spent and it is still to be drawn.
+    /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
         if (sprite.Texture is SpriteRegion region) return region;
+        if (budgeted && !sprite.IsDrawn && DrawMilliseconds + UploadMilliseconds - frameStartMs >= FrameArtBudgetMs) return null;
         sprite.EnsureDrawn();
         if (!waiting.Remove(sprite, out var image)) return null;
         region = Upload(image);

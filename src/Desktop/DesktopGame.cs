@@ -22,6 +22,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     InputFeeder input = null!;
     MonoGameAudio audio = null!;
     int framesDrawn;
+    bool drawingAhead = true;
+    long lastFrameAt;
+    double artMsAtLastFrame;
+    double uploadMsAtLastFrame;
+    int picturesAtLastFrame;
+    double longestFrameMs;
+    int longestFrame;
     // the window the full screen came from, to go back to
     Point windowedSize;
     Point windowedPosition;
@@ -71,7 +78,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
-        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load(sprites.GlyphPage, ArtSpriteSource.GlyphRows));
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
@@ -99,8 +106,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         var client = Window.ClientBounds;
         float scale = client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1f;
+        var stepStart = Stopwatch.GetTimestamp();
         input.Feed(pp.BackBufferHeight, scale, IsActive);
         Scene.Current.Step(seconds);
+        baseline?.NoteUpdate(Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
         if (App.QuitRequested) Exit();
         base.Update(gameTime);
     }
@@ -113,6 +122,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
 
         framesDrawn++;
+        NoteFrameTime();
+        // after the start-up, and not while measuring against the bare baseline
+        if (drawingAhead && framesDrawn > SettlingFrames && baseline == null) drawingAhead = sprites.DrawAhead(DrawAheadMs);
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
@@ -126,6 +138,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
                 $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
             Log.Write(MemoryLine());
+            Log.Write($"longest frame in play (after the first {SettlingFrames}): {longestFrameMs:0.0} ms (frame {longestFrame})");
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
         }
@@ -185,13 +198,46 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         return $"memory: peak {peak}, now {now}; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB";
     }
 
+    /// <summary>Frames right after the first still finish the start-up (the JIT, sound); play is counted after them.</summary>
+    const int SettlingFrames = 10;
+
+    // the longest time between two frames in play, for the end-of-run log
+    void NoteFrameTime()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var artMs = sprites.DrawMilliseconds + sprites.UploadMilliseconds;
+        if (framesDrawn > SettlingFrames)
+        {
+            var ms = Stopwatch.GetElapsedTime(lastFrameAt, now).TotalMilliseconds;
+            if (ms > LongFrameMs)
+                Log.Write($"frame {framesDrawn} took {ms:0} ms, {artMs - artMsAtLastFrame:0} ms of it drawing {sprites.Drawn - picturesAtLastFrame} new pictures " +
+                    $"({sprites.UploadMilliseconds - uploadMsAtLastFrame:0} ms putting them on the GPU)");
+            if (ms > longestFrameMs)
+            {
+                longestFrameMs = ms;
+                longestFrame = framesDrawn;
+            }
+        }
+        lastFrameAt = now;
+        artMsAtLastFrame = artMs;
+        uploadMsAtLastFrame = sprites.UploadMilliseconds;
+        picturesAtLastFrame = sprites.Drawn;
+    }
+
+    /// <summary>Of each frame's time, what drawing the interface's pictures ahead may take.</summary>
+    const double DrawAheadMs = 3;
+
+    /// <summary>A frame in play longer than this is logged with what it spent on new pictures.</summary>
+    const double LongFrameMs = 50;
+
     void DrawMeasured()
     {
         if (baseline == null || baseline.Done) return;
         baseline.BeforeFrame(drawer);
+        var start = Stopwatch.GetTimestamp();
         if (baseline.DrawsBare) baseline.DrawBare();
         else drawer.Draw(keep: false);
-        baseline.AfterFrame(drawer);
+        baseline.AfterFrame(drawer, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     /// <summary>True when <c>--screenshot</c> was asked for and no picture was written.</summary>

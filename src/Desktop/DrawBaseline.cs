@@ -31,6 +31,8 @@ public sealed class DrawBaseline(GraphicsDevice device)
     int round = -1; // the warm-up; then game rounds are even, bare rounds odd
     GraphicsMetrics gameMetrics;
     int gameSprites;
+    double gameUpdateMs, gameDrawMs, bareDrawMs;
+    int gameFrames, bareFrames;
 
     /// <summary>Whether the coming frame is a bare one (the game is then neither stepped nor drawn).</summary>
     public bool DrawsBare => round >= 0 && round % 2 == 1;
@@ -48,10 +50,26 @@ public sealed class DrawBaseline(GraphicsDevice device)
         }
     }
 
+    /// <summary>The game's update of a measured frame, in milliseconds (the scene's step, input and interface).</summary>
+    public void NoteUpdate(double ms)
+    {
+        if (round >= 0) gameUpdateMs += ms;
+    }
+
     /// <summary>After a frame: counts it, and ends the round (or the whole measurement) when it is full.</summary>
-    public void AfterFrame(FrameDrawer drawer)
+    public void AfterFrame(FrameDrawer drawer, double drawMs)
     {
         drawer.Batch.RecordInto(null);
+        if (round >= 0 && DrawsBare)
+        {
+            bareDrawMs += drawMs;
+            bareFrames++;
+        }
+        else if (round >= 0)
+        {
+            gameDrawMs += drawMs;
+            gameFrames++;
+        }
         frame++;
         var length = round < 0 ? WarmUpFrames : RoundFrames;
         if (frame < length) return;
@@ -109,12 +127,11 @@ public sealed class DrawBaseline(GraphicsDevice device)
                 game, Join(gameRates), gameSprites, quads.Count, gameMetrics.DrawCount, gameMetrics.TextureCount),
             string.Format(c, "plain: {0:0.0} frames per second (median; rounds {1}); {2} quads of one texture, one batch", bare, Join(bareRates), quads.Count),
             string.Format(c, "ratio: {0:0.00} (game / plain, median of the pairs {1})", Median(pairs), Join(pairs, "0.00")),
+            string.Format(c, "on the main thread a frame: game {0:0.00} ms update and {1:0.00} ms making its draws; plain {2:0.00} ms making its draws",
+                gameUpdateMs / Math.Max(1, gameFrames), gameDrawMs / Math.Max(1, gameFrames), bareDrawMs / Math.Max(1, bareFrames)),
         };
-        foreach (var line in lines)
-        {
-            Console.WriteLine(line);
-            Log.Write(line);
-        }
+        // the log also goes to the console
+        foreach (var line in lines) Log.Write(line);
     }
 
     static string Join(List<double> values, string format = "0") =>

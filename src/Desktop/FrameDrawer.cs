@@ -15,6 +15,7 @@ public sealed class FrameDrawer(GraphicsDevice device, ArtSpriteSource sprites, 
 {
     readonly FrameBatch frame = new(new SpriteBatch(device));
     RenderTarget2D? kept;
+    bool drawnOnce;
 
     public FrameBatch Batch => frame;
     public WorldDrawer World => world;
@@ -54,6 +55,9 @@ public sealed class FrameDrawer(GraphicsDevice device, ArtSpriteSource sprites, 
             device.SetRenderTarget(kept);
         }
 
+        // the first frame and a kept one show everything; later ones spread new pictures over frames
+        sprites.BeginFrame(limited: drawnOnce && !keep);
+        drawnOnce = true;
         var before = device.Metrics;
         device.Clear(WorldDrawer.Tint(Camera.Main?.Background ?? Engine.Color.Black));
         var start = Stopwatch.GetTimestamp();

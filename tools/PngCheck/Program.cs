@@ -48,6 +48,7 @@ static int Compare(string[] args)
     var worst = 0;
     var over = 0L;
     var differ = 0L;
+    int left = a.Width, top = a.Height, right = -1, bottom = -1;
     for (var y = 0; y < a.Height; y++)
         for (var x = 0; x < a.Width; x++)
         {
@@ -55,10 +56,14 @@ static int Compare(string[] args)
             var q = b.GetPixel(x, y);
             var d = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
             if (d > 0) differ++;
-            if (d > levels) over++;
+            if (d > levels)
+            {
+                over++;
+                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            }
             worst = Math.Max(worst, d);
         }
     var total = (double)a.Width * a.Height;
-    Console.WriteLine($"{differ} pixels differ ({differ / total:P3}), {over} by more than {levels} ({over / total:P3}); the largest difference is {worst}");
+    Console.WriteLine($"{differ} pixels differ ({differ / total:P3}), {over} by more than {levels} ({over / total:P3}); the largest difference is {worst}{(over > 0 ? $", those within x {left}..{right}, y {top}..{bottom}" : "")}");
     return over / total > share ? 1 : 0;
 }

@@ -33,6 +33,20 @@ public sealed class AtlasBook
     public int Gutter { get; }
     public int PageCount => open.Count;
 
+    /// <summary>
+    /// Keeps the top <paramref name="rows"/> rows of the first page out of the packing, for someone
+    /// else to fill (the text's glyphs, so text and pictures share a texture); opens that page.
+    /// Only before the first picture is placed.
+    /// </summary>
+    public void ReserveTop(int rows)
+    {
+        if (open.Count > 0) throw new InvalidOperationException("the first page is already in use");
+        ArgumentOutOfRangeException.ThrowIfNegative(rows);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, PageSize / 2);
+        open.Add(new Skyline(PageSize, rows));
+        pages.AddPage(0, PageSize);
+    }
+
     /// <summary>Whether a picture of this size fits a page with its gutter.</summary>
     public bool Fits(int width, int height) =>
         width > 0 && height > 0 && width + 2 * Gutter <= PageSize && height + 2 * Gutter <= PageSize;
@@ -95,9 +109,9 @@ public sealed class AtlasBook
     /// skyline, which then rises under it. Pictures of any mix of sizes pack closely this way, in
     /// the order they come.
     /// </summary>
-    sealed class Skyline(int size)
+    sealed class Skyline(int size, int reserved = 0)
     {
-        readonly List<(int X, int Y, int Width)> sky = [(0, 0, size)];
+        readonly List<(int X, int Y, int Width)> sky = [(0, reserved, size)];
 
         public bool TryPlace(int width, int height, out int x, out int y)
         {

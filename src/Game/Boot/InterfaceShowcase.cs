@@ -14,7 +14,7 @@ namespace Pinewhisker.Game;
 /// "latecamp" fills the camp to its late-game state (<see cref="LateCamp"/>: every building at level 20's limits, workers,
 /// thirty guests), which is written to the save: give it a data folder of its own. Put it before "evening" or "night",
 /// which then also send the guests to the fire or to bed.
-/// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction.</para>
+/// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction; "tap" taps the world under the camera (a building there opens its ring).</para>
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
@@ -182,6 +182,9 @@ public sealed class InterfaceShowcase : Component
                 case "build": ui.SetBuildMode(); break;
                 case "buildmenu": ui.ShowBuild(); break;
                 case "place": Place(false); break;
+                case "tap":
+                    if (Camera.Main is { } eye) World.instance?.OnClickWorldPosition_NormalMode(new System.Numerics.Vector3(eye.Transform.Position.X, eye.Transform.Position.Y, 0f));
+                    break;
                 case "construct": Place(true); break;
                 case "collapse": ui.OnClickWorkerExpandButton(); break;
                 case "dark": ui.SetBgDarkness(true); break;

@@ -51,8 +51,8 @@ public class Quest
         finished = true;
         Unsubscribe();
         if (rewardCone <= 0) return;
-        if (rewardIsPineCone) PlayerData.PineCone += rewardCone;
-        else PlayerData.GoldCone += rewardCone;
+        if (rewardIsPineCone) PlayerData.AddPineCone(rewardCone);
+        else PlayerData.AddGoldCone(rewardCone);
     }
 
     /// <summary>Leaves the event this kind counts.</summary>

@@ -175,6 +175,8 @@ public static partial class InterfaceAssets
         Icon(output.Transform, "EnergyIcon", "Icon/Energy", MiddleLeft, new Vector2(212f, -24f), 34f);
         panel.txt_PackingOutputEnergy = Label(output.Transform, "Energy", "+?", 26f, true, UIColors.Positive, MiddleLeft, new Vector2(272f, -24f), new Vector2(100f, 36f), TextAnchor.MiddleLeft);
 
+        Label(output.Transform, "Thresholds", "에너지 20 간단 · 50 평범 · 100 든든", 14f, true, UIColors.TextSoft, BottomRight, new Vector2(-110f, 16f), new Vector2(220f, 20f));
+
         var (amount, slider, energy) = RepeatControls(bottom.Transform, new Vector2(170f, -20f));
         panel.txt_PackingRepeat = amount;
         panel.packingRepeatSlider = slider;

@@ -289,4 +289,19 @@ public class QuestEventTests
         // a tree quest does not count a bush
         Assert.Equal(0, QuestSave.Open(400).progressCurrent);
     }
+
+    [Fact]
+    public void ConesCollectedFromAHomesBubbleCountTowardTheEarningChain()
+    {
+        game.Stage(["2,0"], line0: 1).Boot();
+        var tent = (AccommodationBuilding)PlaceNew(PlacableObjectID.TentSN);
+        Assert.True(StepUntil(() => tent.IsBuildEnd, 60f));
+        var earn = Quests.currentAchieve[1];
+        int before = earn.progressCurrent;
+
+        for (int stay = 0; stay < 10; stay++) tent.EarnMoney(60, true);
+        tent.GetMoney();
+
+        Assert.Equal(before + 60, earn.progressCurrent);
+    }
 }

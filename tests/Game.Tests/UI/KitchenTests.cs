@@ -245,6 +245,20 @@ public class KitchenTests
     }
 
     [Fact]
+    public void PressingPackTwiceQuicklyPacksOnce()
+    {
+        var kitchen = OpenLunchBox((30, 2), (31, 2), (76, 2));
+        foreach (var id in new[] { 30, 31, 76 }) Pack(kitchen, id);
+        var pack = ScreenProbe.CentreOf(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Pack"));
+
+        game.TapScreen(pack);
+        game.TapScreen(pack);
+
+        Assert.True(StepUntil(() => Boss.CurrentState == WorkerState.Idle, 30f));
+        Assert.Equal((1, 1, 1, 1), (Count(30), Count(31), Count(76), Count(84)));
+    }
+
+    [Fact]
     public void FoodsThatRaiseAnAbilityAreNeverOfferedForALunchBox()
     {
         // ramen (energy), strawberry toast (dexterity), jam (energy in percent), cheese cake (health), a plain material

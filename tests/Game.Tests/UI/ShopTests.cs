@@ -76,6 +76,9 @@ public class ShopTests
     {
         PlayerData.PineCone = 5000;
         var exp = TotalCampExp();
+        var events = new List<string>();
+        QuestManager.instance!.onConsumePineCone += n => events.Add("spend " + n);
+        QuestManager.instance.onGetItem += item => events.Add("item " + item.ID + "×" + item.Count);
         var shop = OpenShop();
 
         Choose(shop, 16, 3);
@@ -86,6 +89,7 @@ public class ShopTests
         Assert.Equal(2000, PlayerData.PineCone);
         Assert.Equal(3, Count(45));
         Assert.Equal(exp + 30, TotalCampExp());
+        Assert.Equal(["spend 3000", "item 45×3"], events);
         Assert.True(shop.IsClosing);
     }
 

@@ -80,6 +80,19 @@ public class StoreTests
     }
 
     [Fact]
+    public void APackWhoseConesWouldNotFitIsRefusedBeforeAnythingIsAsked()
+    {
+        PlayerData.GoldCone = int.MaxValue - 100;
+        var store = OpenStore();
+
+        Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack1"));
+
+        Assert.Same(store.GameObject, UI.currentPanelObject);
+        Assert.Equal(28, UI.noticeType);
+        Assert.Equal(int.MaxValue - 100, PlayerData.GoldCone);
+    }
+
+    [Fact]
     public void SayingNoBuysNothingAndSaysSo()
     {
         PlayerData.GoldCone = 100;
