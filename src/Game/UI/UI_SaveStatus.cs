@@ -39,7 +39,10 @@ public class UI_SaveStatus : Component
         layer = Canvas.CreateScreen("SaveStatusUI", LayerOrder).GameObject;
         BuildBadge(layer.Transform);
         var text = NoteFor(Prefs.OpenReport);
-        if (text != null) ShowNote(layer.Transform, text);
+        if (text == null) return;
+        ShowNote(layer.Transform, text);
+        // told once: a later load of the camp in the same run has nothing new to say
+        Prefs.OpenReport = new SaveOpenReport();
     }
 
     protected override void Update()
