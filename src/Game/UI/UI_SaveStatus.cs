@@ -89,8 +89,8 @@ public class UI_SaveStatus : Component
         words.Wrap = true;
         TextButton(frame.Transform, "Close", ButtonStyle.Positive, CloseText, 24f, BottomCenter, new Vector2(0f, 52f), new Vector2(220f, 64f), CloseNote);
         BlockerOnTop(root);
-        var dim = root.Transform.Find("BgClickListener")?.GameObject.GetComponent<UIImage>();
-        if (dim != null) dim.Color = new Color(0f, 0f, 0f, 0.5f);
+        // it pops in over a dimmed camp like any panel
+        UI_SaveMemoryPanel.ShowAnimation(frame.Transform, root.Transform.Find("BgClickListener")?.GameObject.GetComponent<UIImage>());
         note = root;
     }
 
