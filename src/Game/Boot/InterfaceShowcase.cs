@@ -153,7 +153,16 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "recruitoffer":
                     ui.ShowRecruit();
-                    ui.currentPanelObject?.GetComponent<UI_RecruitPanel>()?.Refresh();
+                    if (ui.currentPanelObject?.GetComponent<UI_RecruitPanel>() is { } board)
+                    {
+                        board.Refresh();
+                        // one lucky candidate, to see its ribbon
+                        if (board.elements[1]?.GetWorker() is { } lucky)
+                        {
+                            lucky.SetName(TextManager.luckyCatName[0]);
+                            board.elements[1]!.SetWorker(lucky, board.elements[1]!.randomCost);
+                        }
+                    }
                     break;
                 case "collection":
                     for (int look = 1; look < 6; look++) PlayerData.currentCollectState[look] = CollectType.Unlock;
