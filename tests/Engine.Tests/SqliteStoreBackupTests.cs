@@ -144,6 +144,40 @@ public sealed class SqliteStoreBackupTests : IDisposable
     }
 
     [Fact]
+    public void AWriteAheadLogSwollenByAnotherReaderShrinksBackOnceItLetsGo()
+    {
+        // the size of the log is the point here, not how hard each commit is pressed to the disk
+        var pressed = SqliteStore.Synchronous;
+        SqliteStore.Synchronous = "NORMAL";
+        using var store = SqliteStore.Open(SavePath);
+        SqliteStore.Synchronous = pressed;
+        store.SetInt("a", 0);
+        store.Flush();
+        var cs = new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder { DataSource = SavePath, Pooling = false }.ToString();
+        using (var reader = new Microsoft.Data.Sqlite.SqliteConnection(cs))
+        {
+            reader.Open();
+            using var read = reader.CreateCommand();
+            read.CommandText = "SELECT key FROM kv";
+            using var rows = read.ExecuteReader();
+            rows.Read(); // a read under way holds its view of the file: no checkpoint can pass it
+            for (var i = 0; i < 600; i++)
+            {
+                store.SetString("k" + (i % 50), new string('x', 10_000) + i);
+                store.Flush();
+            }
+            var swollen = new FileInfo(SavePath + "-wal").Length;
+            Assert.True(swollen > 4 * SqliteStore.JournalSizeLimit, swollen + " bytes");
+        }
+
+        store.Maintain();
+
+        var after = new FileInfo(SavePath + "-wal").Length;
+        Assert.True(after <= SqliteStore.JournalSizeLimit, after + " bytes after");
+        while (store.BackupRunning) store.Tick();
+    }
+
+    [Fact]
     public void TheWriteAheadLogIsFoldedInAndTrimmedAtAMorningAndAtClosing()
     {
         using (var store = SqliteStore.Open(SavePath))

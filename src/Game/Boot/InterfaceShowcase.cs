@@ -13,8 +13,8 @@ namespace Pinewhisker.Game;
 /// "store" opens the gold-cone store and "ad" plays the stand-in advertisement; "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
 /// "latecamp" fills the camp to its late-game state (<see cref="LateCamp"/>: every building at level 20's limits, workers,
 /// thirty guests), which is written to the save: give it a data folder of its own. Put it before "evening" or "night",
-/// which then also send the guests to the fire or to bed.
-/// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction.</para>
+/// which then also send the guests to the fire or to bed; "wide" looks at the fire from as far out as the player may zoom.
+/// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction; "tap" taps the world under the camera (a building there opens its ring).</para>
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
@@ -134,6 +134,10 @@ public sealed class InterfaceShowcase : Component
                     GuestManager.instance?.EveningCall();
                     break;
                 case "latecamp": LateCamp.Fill(); break;
+                case "wide":
+                    CameraControl.instance?.SetPosition(new System.Numerics.Vector3(CampPlaces.campFirePosition.X, CampPlaces.campFirePosition.Y + 1f, -10f));
+                    CameraControl.instance?.SetOrthographicSize(9f);
+                    break;
                 case "inventory":
                     foreach (var (id, count) in ShowcaseFoods) PlayerData.AddItem(new Item(id, count));
                     ui.ShowInventory();
@@ -149,7 +153,16 @@ public sealed class InterfaceShowcase : Component
                     break;
                 case "recruitoffer":
                     ui.ShowRecruit();
-                    ui.currentPanelObject?.GetComponent<UI_RecruitPanel>()?.Refresh();
+                    if (ui.currentPanelObject?.GetComponent<UI_RecruitPanel>() is { } board)
+                    {
+                        board.Refresh();
+                        // one lucky candidate, to see its ribbon
+                        if (board.elements[1]?.GetWorker() is { } lucky)
+                        {
+                            lucky.SetName(TextManager.luckyCatName[0]);
+                            board.elements[1]!.SetWorker(lucky, board.elements[1]!.randomCost);
+                        }
+                    }
                     break;
                 case "collection":
                     for (int look = 1; look < 6; look++) PlayerData.currentCollectState[look] = CollectType.Unlock;
@@ -173,6 +186,9 @@ public sealed class InterfaceShowcase : Component
                 case "build": ui.SetBuildMode(); break;
                 case "buildmenu": ui.ShowBuild(); break;
                 case "place": Place(false); break;
+                case "tap":
+                    if (Camera.Main is { } eye) World.instance?.OnClickWorldPosition_NormalMode(new System.Numerics.Vector3(eye.Transform.Position.X, eye.Transform.Position.Y, 0f));
+                    break;
                 case "construct": Place(true); break;
                 case "collapse": ui.OnClickWorkerExpandButton(); break;
                 case "dark": ui.SetBgDarkness(true); break;

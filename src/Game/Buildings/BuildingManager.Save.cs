@@ -259,7 +259,8 @@ public partial class BuildingManager
             return marker;
         }
         if (!show) return null;
-        return Assets.Instantiate(BuildingLots.PathOf(lot), position);
+        // flat on the ground, but at depth y like everything on the map
+        return Assets.Instantiate(BuildingLots.PathOf(lot), new Vector3(position.X, position.Y, position.Y));
     }
 
     /// <summary>Hides the marker of a lot whose building is going up.</summary>

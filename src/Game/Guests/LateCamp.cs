@@ -93,7 +93,7 @@ public static class LateCamp
     static bool InFireYard(NodeIndex zero, ObjectSize size) =>
         zero.x < fireYardMax.x && zero.x + size.x > fireYardMin.x && zero.y < fireYardMax.y && zero.y + size.y > fireYardMin.y;
 
-    static readonly NodeIndex fireYardMin = new(21, 27), fireYardMax = new(38, 41);
+    static readonly NodeIndex fireYardMin = new(24, 28), fireYardMax = new(35, 41);
 
     static void Stand(PlacableObjectID id, NodeIndex zero)
     {

@@ -33,6 +33,13 @@ public class TextElement : Component
     /// <summary>The world position it floats to.</summary>
     public Vector3 destPos;
 
+    /// <summary>Cells above its point where it appears; it rises one more.</summary>
+    public const float startLift = 2f;
+
+    /// <summary>The point it was emitted for (before any stacking) and the game time it appears at.</summary>
+    public Vector3 origin;
+    public float appearTime;
+
     float delay;
     float timer;
     bool waiting;
@@ -57,10 +64,16 @@ public class TextElement : Component
     }
 
     /// <summary>Starts the float at <paramref name="worldPos"/> after <paramref name="timeDelay"/> seconds.</summary>
-    public void Emit(Vector3 worldPos, float timeDelay)
+    public void Emit(Vector3 worldPos, float timeDelay) => Emit(worldPos, timeDelay, 0f);
+
+    /// <summary>The same, <paramref name="stackLift"/> cells higher, above texts that started at the same place and moment.</summary>
+    public void Emit(Vector3 worldPos, float timeDelay, float stackLift)
     {
-        Transform.Position = worldPos + new Vector3(0f, 2f, 0f);
-        destPos = worldPos + new Vector3(0f, 3f, 0f);
+        origin = worldPos;
+        appearTime = Time.GameTime + MathF.Max(0f, timeDelay);
+        var lift = new Vector3(0f, stackLift, 0f);
+        Transform.Position = worldPos + lift + new Vector3(0f, startLift, 0f);
+        destPos = worldPos + lift + new Vector3(0f, startLift + 1f, 0f);
         body.LocalScale = new Vector3(0f, 0f, 1f);
         delay = timeDelay;
         waiting = true;

@@ -62,8 +62,36 @@ public class TextEmitter : Component
         var element = Assets.Instantiate(TextElementPath, Transform)?.GetComponent<TextElement>();
         if (element == null) return null;
         element.SetContent(icon, text);
-        element.Emit(worldPos, timeDelay);
+        element.Emit(worldPos, timeDelay, StackLift(worldPos, Time.GameTime + MathF.Max(0f, timeDelay)));
+        live.Add(element);
         return element;
+    }
+
+    /// <summary>A text starting within this of another one's place and moment goes a row above it.</summary>
+    const float stackCells = 1f, stackSeconds = 0.5f;
+
+    /// <summary>The height of one row of floating text, in cells.</summary>
+    public const float stackStep = 0.6f;
+
+    // the floating texts still about, to stack new ones over those that start with them
+    readonly List<TextElement> live = [];
+
+    float StackLift(Vector3 worldPos, float appearTime)
+    {
+        int rows = 0;
+        for (int i = live.Count - 1; i >= 0; i--)
+        {
+            var other = live[i];
+            if (other.IsDestroyed)
+            {
+                live.RemoveAt(i);
+                continue;
+            }
+            if (MathF.Abs(other.origin.X - worldPos.X) < stackCells && MathF.Abs(other.origin.Y - worldPos.Y) < stackCells
+                && MathF.Abs(other.appearTime - appearTime) < stackSeconds)
+                rows++;
+        }
+        return rows * stackStep;
     }
 
     public TextElement? EmitTextOnly(Vector3 worldPos, string text, float timeDelay) => Emit(worldPos, null, text, timeDelay);

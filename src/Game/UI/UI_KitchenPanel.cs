@@ -68,6 +68,7 @@ public partial class UI_KitchenPanel : UI_SaveMemoryPanel, IHasInventory
             element.Init(i, OnClickRecipe);
         }
         OnClickTab(0);
+        playSoundNextSlider = false;
         OnSliderValueChanged();
         InitPacking();
     }
@@ -145,8 +146,9 @@ public partial class UI_KitchenPanel : UI_SaveMemoryPanel, IHasInventory
         elements[index]?.SetSelected(true);
         currentSelectedRecipe = RecipeManager.GetCookingRecipe(currentSelectedTab * 100 + index);
         craftRepeatSlider?.SetValueWithoutNotify(1f);
+        // the slider is set back by the card, not by a finger: no slider sound
+        playSoundNextSlider = false;
         OnSliderValueChanged();
-        RefreshShowMaterial();
     }
 
     public void OnSliderValueChanged()

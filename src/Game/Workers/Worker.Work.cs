@@ -26,12 +26,23 @@ public partial class Worker
         if (amount == 0) return true;
         currentEnergy -= amount;
         UIManager.instance?.RefreshWorkerUI(index, this);
-        TextEmitter.instance?.EmitEnergyText(FeetPosition, -amount);
+        TextEmitter.instance?.EmitEnergyText(EnergyTextPoint(), -amount);
         PlayerData.OnConsumeEnergy(amount);
         GainExp(amount);
         PlayerData.SaveWorker(this);
         return true;
     }
+
+    // the work gauge stands over a cat at work: the energy it spends floats up from just above the gauge, not through it
+    Vector3 EnergyTextPoint()
+    {
+        if (currentGauge is not { IsDestroyed: false } gauge || !gauge.GameObject.ActiveInHierarchy) return FeetPosition;
+        var above = gauge.Transform.Position + new Vector3(0f, gaugeClearance - TextElement.startLift, 0f);
+        return new Vector3(FeetPosition.X, above.Y, FeetPosition.Z);
+    }
+
+    /// <summary>Cells from the gauge's middle to where a text over it starts: half the gauge and a little air.</summary>
+    const float gaugeClearance = 0.6f;
 
     /// <summary>Restores energy up to the maximum; the "+" text and the sound come even when already full.</summary>
     public void RegenEnergy(int amount)

@@ -153,6 +153,21 @@ public class RecruitPanelTests
     }
 
     [Fact]
+    public void LuckyAndRareCandidatesWearTheirRibbon()
+    {
+        game.store.SetInt("recru_exist", 1);
+        string[] names = [TextManager.luckyCatName[0], TextManager.randomCatName[0], TextManager.rareCatName[2]];
+        for (int i = 0; i < 3; i++) game.store.SetString("recru_" + i, names[i] + ",1,0,5,5,5,5,15,10");
+        Boot();
+        var panel = Open();
+
+        Assert.Equal([true, false, true], panel.elements.Select(e => e!.rarity!.ActiveSelf));
+        Assert.Equal(UI_RecruitElement.luckyWord, panel.elements[0]!.txt_Rarity!.Text);
+        Assert.Equal(UI_RecruitElement.rareWord, panel.elements[2]!.txt_Rarity!.Text);
+        Assert.Equal(names, panel.elements.Select(e => e!.txt_Name!.Text));
+    }
+
+    [Fact]
     public void ACandidateRecordThatDoesNotReadGivesAFreshOffer()
     {
         game.store.SetInt("recru_exist", 1);

@@ -58,6 +58,10 @@ public class SaveStatusTests : IDisposable
         game.TapScreen(ScreenProbe.CentreOf(close));
         game.Step();
         Assert.Null(Status.note);
+
+        // told once: the next start of the camp in this run says nothing more
+        game.Restart();
+        Assert.Null(Status.note);
     }
 
     [Theory]

@@ -15,6 +15,24 @@ public sealed class TextEmitterTests : IDisposable
     static readonly Vector3 spot = new(20f, 30f, 30f);
 
     [Fact]
+    public void TextsThatStartTogetherStackInRowsAndALaterOneTakesTheFirstRow()
+    {
+        var first = Emitter.EmitMoneyText(spot, 10, true)!;
+        var second = Emitter.EmitMoneyText(spot, 10, true)!;
+        var third = Emitter.EmitMoneyText(spot + new Vector3(0.3f, 0f, 0f), 10, true)!;
+        var elsewhere = Emitter.EmitMoneyText(spot + new Vector3(5f, 0f, 0f), 10, true)!;
+
+        Assert.Equal(spot.Y + 2f, first.Transform.Position.Y, 3);
+        Assert.Equal(spot.Y + 2f + TextEmitter.stackStep, second.Transform.Position.Y, 3);
+        Assert.Equal(spot.Y + 2f + 2 * TextEmitter.stackStep, third.Transform.Position.Y, 3);
+        Assert.Equal(spot.Y + 2f, elsewhere.Transform.Position.Y, 3);
+
+        ui.StepSeconds(1f);
+        var later = Emitter.EmitMoneyText(spot, 10, true)!;
+        Assert.Equal(spot.Y + 2f, later.Transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void AFloatingNumberRisesFadesOverItsLastSecondAndGoes()
     {
         var element = Emitter.EmitEnergyText(spot, -1)!;

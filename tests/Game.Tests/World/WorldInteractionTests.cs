@@ -243,6 +243,25 @@ public class WorldInteractionTests
     }
 
     [Fact]
+    public void TheEnergyAWorkingCatSpendsFloatsAboveItsGaugeNotThroughIt()
+    {
+        var boss = Workers.Ceo;
+        var tree = Nearest<N_Tree>(boss.Position2D);
+        UI.OnClickCollect();
+        TapWorld(Centre(tree.zeroNodeIndex.x, tree.zeroNodeIndex.y));
+        Assert.True(StepUntil(() => boss.currentGauge != null, 30f));
+        var gauge = boss.currentGauge!;
+        int before = boss.CurrentEnergy;
+        Assert.True(StepUntil(() => boss.CurrentEnergy < before, 30f));
+
+        var texts = TextEmitter.instance!.GameObject.GetComponentsInChildren<TextElement>();
+        var minus = texts.Single(t => t.msg.Text == "-1");
+        // the gauge is 40 of 60 units a cell tall: its top is a third of a cell over its middle
+        Assert.True(minus.Transform.Position.Y > gauge.Transform.Position.Y + 0.45f,
+            $"-1 at {minus.Transform.Position.Y}, gauge at {gauge.Transform.Position.Y}");
+    }
+
+    [Fact]
     public void AWorkersLastPointOfExperienceFromATreeShowsItsLevelUpCard()
     {
         var boss = Workers.Ceo;
@@ -257,6 +276,7 @@ public class WorldInteractionTests
         var card = UI.ui_WorkerLevelUp!;
         Assert.True(card.IsShowing);
         Assert.Equal(boss.Name + " 레벨 업!", card.txt_Title!.Text);
+        Assert.Equal("Lv 2", card.txt_Level!.Text);
         Assert.Equal(boss.MaxEnergy, boss.CurrentEnergy);
     }
 

@@ -98,8 +98,7 @@ public class UI_QuestPanel : UI_SaveMemoryPanel
 
     public override void DestroySelf()
     {
-        bool wasOpen = !IsClosing && !IsDestroyed;
+        if (!IsClosing && !IsDestroyed) TutorialManager.instance?.OnCloseQuest();
         base.DestroySelf();
-        if (wasOpen) TutorialManager.instance?.OnCloseQuest();
     }
 }

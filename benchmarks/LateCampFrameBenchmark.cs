@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using Pinewhisker.Engine;
+using Pinewhisker.Game;
+
+namespace Pinewhisker.Benchmarks;
+
+/// <summary>
+/// The late-game camp (<see cref="LateCamp"/>): every building the limits allow at camp level 20, thirty guests
+/// going about their day (walking in, resting, the trail, the fire, the seats, the cafe, library, hammock and
+/// hot spring) and six workers at timed work, on the real game scene as a continued game starts it. One
+/// operation is one frame of the whole scene. Target: 0.5 ms a frame and no allocation once warmed up.
+/// </summary>
+[MemoryDiagnoser]
+public class LateCampFrameBenchmark
+{
+    const int FramesPerIteration = 600;
+
+    HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        Time.Reset();
+        Scene.Reset();
+        SceneLoader.Clear();
+        Assets.Clear();
+        var store = new MemoryStore();
+        store.SetInt("tutoend", 1);
+        Prefs.Use(store);
+        Rng.Seed(7);
+        GameManager.globalPreventDouble = false;
+        PlayerData.onLoadWorldRegion = null;
+        PlayerData.ResetToStartValues();
+        host = new HeadlessHost(1f / 60f);
+        GameBoot.Register();
+        host.Boot(GameBoot.GameScene);
+        // the first start lays out the object map; the second is a continued game
+        host.Step(2);
+        Scene.Reset();
+        GameManager.globalPreventDouble = false;
+        PlayerData.onLoadWorldRegion = null;
+        PlayerData.ResetToStartValues();
+        host.Boot(GameBoot.GameScene);
+        host.Step(60);
+
+        LateCamp.Fill();
+        foreach (var worker in WorkerManager.instance!.workerList)
+        {
+            worker.CurrentState = WorkerState.Work;
+            worker.SwingAnimation(AnimationDirection.Right);
+            worker.StartRoutine(worker.ConsumeEnergyRoutine(1_000_000f, 0));
+        }
+        // the guests spread out over their day before anything is measured
+        host.Step(60 * 60);
+        var guests = GuestManager.instance!.guestList.Count;
+        if (guests < LateCamp.guestTarget || WorkerManager.instance.WorkerCount < WorkerManager.workerCountMax)
+            throw new InvalidOperationException($"the camp is not full: {guests} guests, {WorkerManager.instance.WorkerCount} workers");
+    }
+
+    [Benchmark(OperationsPerInvoke = 1)]
+    [InvocationCount(FramesPerIteration)]
+    public void Frame() => host.Step();
+}
