@@ -54,6 +54,7 @@ public class SaveStatusTests : IDisposable
         Assert.Contains("/camp/save.db.bad-20260101-101010", Status.noteText);
         Assert.Contains("백업", Status.noteText);
 
+        game.StepSeconds(0.5f); // it has popped in
         var close = ScreenProbe.Find<UIButton>(Status.note!, "Close");
         game.TapScreen(ScreenProbe.CentreOf(close));
         game.Step();
