@@ -375,4 +375,42 @@ public class RecruitPanelTests
         for (int i = 0; i < 200; i++) looks.Add(WorkerManager.GenerateRandomSpecWorker().LookID);
         Assert.Equal([0, 7], looks.Order());
     }
+
+    // Recruiting research level: the ranges of a common, a rare and a lucky candidate's abilities.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void EachRarityDrawsItsNameAndAbilitiesFromItsOwnRange(int research)
+    {
+        Boot();
+        for (int i = 0; i < research; i++) PlayerData.ResearchLvUp_RecruitEfficiency();
+        int lucky = 0, rare = 0, common = 0;
+        for (int n = 0; n < 4000; n++)
+        {
+            var cat = WorkerManager.GenerateRandomSpecWorker();
+            int[] four = [cat.Str, cat.Dex, cat.Health, cat.Charm];
+            if (TextManager.luckyCatName.Contains(cat.Name))
+            {
+                lucky++;
+                Assert.All(four, v => Assert.InRange(v, 4 + research, 7 + research));
+                Assert.InRange(cat.Luck, 13, 19 + research);
+            }
+            else if (TextManager.rareCatName.Contains(cat.Name))
+            {
+                rare++;
+                Assert.All([.. four, cat.Luck], v => Assert.InRange(v, 10 + research, 13 + research));
+            }
+            else
+            {
+                common++;
+                Assert.Contains(cat.Name, TextManager.randomCatName);
+                Assert.All([.. four, cat.Luck], v => Assert.InRange(v, 4 + research, 7 + research));
+            }
+            Assert.Equal(cat.MaxEnergy, cat.CurrentEnergy);
+        }
+        // one in thirty lucky, then one in a hundred of the rest rare
+        Assert.InRange(lucky, 80, 190);
+        Assert.InRange(rare, 15, 70);
+        Assert.True(common > 3700);
+    }
 }
