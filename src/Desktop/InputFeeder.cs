@@ -31,7 +31,8 @@ public sealed class InputFeeder : IDisposable
     public InputFeeder(Action toggleFullscreen)
     {
         this.toggleFullscreen = toggleFullscreen;
-        events = SdlEventWatch.TryInstall();
+        // PINEWHISKER_INPUT_POLL=1 reads the state once a frame instead, to compare the two when input misbehaves
+        events = Environment.GetEnvironmentVariable("PINEWHISKER_INPUT_POLL") == "1" ? null : SdlEventWatch.TryInstall();
     }
 
     /// <summary>
@@ -154,13 +155,19 @@ public sealed class InputFeeder : IDisposable
             {
                 Input.PointerDown(0, position);
                 fingerDown = true;
+                Trace("press", position);
             }
         }
-        else if (pressed && fingerDown) Input.PointerMove(0, position);
+        else if (pressed && fingerDown)
+        {
+            Input.PointerMove(0, position);
+            Trace("drag", position);
+        }
         else if (!pressed && fingerDown)
         {
             Input.PointerUp(0, position);
             fingerDown = false;
+            Trace("release", position);
         }
 
         if (!wheelKnown)

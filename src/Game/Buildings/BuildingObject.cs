@@ -71,7 +71,8 @@ public partial class BuildingObject : WorldObject
     public override void Place(Vector3 position)
     {
         base.Place(position);
-        PlayerData.ResetReputation();
+        // the map's own wild flowers count for nothing, and there are many of them
+        if (!IsMapObject) PlayerData.ResetReputation();
         isBuildEnd = true;
         state = BuildingState.Built;
     }

@@ -32,7 +32,8 @@ public class TimeManager : Component
     [
         new(0f, 0f, 0f, 0f),
         new(0.4f, 0f, 0f, 0.3f),
-        new(0f, 0f, 0.3f, 0.6f),
+        // night: deep blue, but light enough that the map, the cats and their numbers still read
+        new(0.03f, 0.05f, 0.32f, 0.45f),
     ];
 
     public const float timePerDay = 360f;

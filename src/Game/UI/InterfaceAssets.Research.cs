@@ -31,6 +31,7 @@ public static partial class InterfaceAssets
         explain.AccentColor = UIColors.Accent;
         panel.txt_ResearchExplain = explain;
 
+        panel.txt_Worker = Label(side.Transform, "Worker", "", 18f, true, UIColors.Text, TopCenter, new Vector2(0f, -232f), new Vector2(400f, 28f));
         var materials = Box(side.Transform, "Materials", TopCenter, TopCenter, new Vector2(0f, -258f), new Vector2(400f, 78f));
         for (int i = 0; i < UI_ResearchPanel.materialSlotCount; i++)
         {

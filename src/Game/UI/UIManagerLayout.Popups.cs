@@ -68,7 +68,10 @@ public static partial class UIManagerLayout
         Picture(frame, "UI/slot");
         var head = Picture(Stretched(frame.Transform, "Head", 10f), null, sliced: false);
         head.PreserveAspect = true;
-        var card = new UI_WorkerLevelUp { workerHead = head, txt_Title = parts.title };
+        var badge = Box(parts.frame.Transform, "LevelBadge", Center, Center, new Vector2(0f, -112f), new Vector2(110f, 40f));
+        Picture(badge, "UI/badge");
+        var level = Label(badge.Transform, "Level", "Lv 1", 22f, true, UIColors.TextOnDark, Center, Vector2.Zero, new Vector2(110f, 40f));
+        var card = new UI_WorkerLevelUp { workerHead = head, txt_Title = parts.title, txt_Level = level };
         ui.ui_WorkerLevelUp = Finish(parts, card);
     }
 

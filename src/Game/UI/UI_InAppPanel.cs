@@ -64,12 +64,14 @@ public class UI_InAppPanel : UI_SaveMemoryPanel
 
     public void SetActiveAd(bool isActive) => go_AdCondition?.SetActive(!isActive);
 
+    // The wait is wall-clock time (it is measured on the device's clock while the store is closed), so it
+    // goes on in real seconds even while the game is paused.
     IEnumerator TimerRoutine()
     {
         ShowRemainTime();
         while (true)
         {
-            yield return Wait.Seconds(1f);
+            yield return Wait.RealSeconds(1f);
             remainSeconds--;
             if (remainSeconds <= 0)
             {

@@ -24,6 +24,13 @@ public class UI_RecruitElement : Component
     public Worker? worker;
     public int randomCost = defaultCost;
 
+    /// <summary>The ribbon of a lucky or rare candidate, and its word.</summary>
+    public GameObject? rarity;
+    public UIText? txt_Rarity;
+
+    public const string luckyWord = "행운";
+    public const string rareWord = "희귀";
+
     public void Init(int index_, UI_RecruitPanel master_)
     {
         index = index_;
@@ -38,6 +45,11 @@ public class UI_RecruitElement : Component
         if (txt_Name != null) txt_Name.Text = worker_.Name;
         if (txt_Spec != null) txt_Spec.Text = worker_.StatToString();
         if (txt_Cost != null) txt_Cost.Text = cost.ToString(CultureInfo.InvariantCulture);
+        // a name from the lucky or the rare list tells the candidate's rarity, which is not kept otherwise
+        string word = Array.IndexOf(TextManager.luckyCatName, worker_.Name) >= 0 ? luckyWord
+            : Array.IndexOf(TextManager.rareCatName, worker_.Name) >= 0 ? rareWord : "";
+        rarity?.SetActive(word.Length > 0);
+        if (txt_Rarity != null) txt_Rarity.Text = word;
     }
 
     public Worker? GetWorker() => worker;

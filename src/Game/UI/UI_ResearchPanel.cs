@@ -31,6 +31,9 @@ public class UI_ResearchPanel : UI_SaveMemoryPanel
     /// <summary>Each material slot as a whole (its frame, picture and count), hidden when unused.</summary>
     public readonly GameObject?[] materialSlots = new GameObject?[materialSlotCount];
 
+    /// <summary>Which cat does the work: the one researching the chosen line, or the selected one who would start it.</summary>
+    public UIText? txt_Worker;
+
     /// <summary>Shown instead of the materials once a line has begun: they were paid at its start.</summary>
     public GameObject? materialsPaid;
 
@@ -104,6 +107,7 @@ public class UI_ResearchPanel : UI_SaveMemoryPanel
         RefreshShowMaterial();
 
         var workers = WorkerManager.instance;
+        ShowWorker(workers, id);
         if (workers != null && workers.currentProgressResearch == id)
         {
             tracking = true;
@@ -115,6 +119,17 @@ public class UI_ResearchPanel : UI_SaveMemoryPanel
         if (txt_Progress != null) txt_Progress.Text = recipe.currentProgress.ToString(CultureInfo.InvariantCulture) + "%";
         if (img_Gauge != null) img_Gauge.FillAmount = recipe.currentProgress / 100f;
         SetButton(recipe.currentProgress > 0 ? "연구 재개" : "연구 시작");
+    }
+
+    void ShowWorker(WorkerManager? workers, int id)
+    {
+        if (txt_Worker == null) return;
+        if (workers?.currentProgressResearch == id && workers.currentResearchingWorker is { } researcher)
+            txt_Worker.Text = researcher.Name + " 연구 중";
+        else if (workers?.CurrentSelectedWorker is { } selected)
+            txt_Worker.Text = selected.Name + "  에너지 " + selected.CurrentEnergy.ToString(CultureInfo.InvariantCulture)
+                + "/" + selected.MaxEnergy.ToString(CultureInfo.InvariantCulture);
+        else txt_Worker.Text = "";
     }
 
     void SetButton(string text)

@@ -39,7 +39,10 @@ public class UI_SaveStatus : Component
         layer = Canvas.CreateScreen("SaveStatusUI", LayerOrder).GameObject;
         BuildBadge(layer.Transform);
         var text = NoteFor(Prefs.OpenReport);
-        if (text != null) ShowNote(layer.Transform, text);
+        if (text == null) return;
+        ShowNote(layer.Transform, text);
+        // told once: a later load of the camp in the same run has nothing new to say
+        Prefs.OpenReport = new SaveOpenReport();
     }
 
     protected override void Update()
@@ -86,8 +89,8 @@ public class UI_SaveStatus : Component
         words.Wrap = true;
         TextButton(frame.Transform, "Close", ButtonStyle.Positive, CloseText, 24f, BottomCenter, new Vector2(0f, 52f), new Vector2(220f, 64f), CloseNote);
         BlockerOnTop(root);
-        var dim = root.Transform.Find("BgClickListener")?.GameObject.GetComponent<UIImage>();
-        if (dim != null) dim.Color = new Color(0f, 0f, 0f, 0.5f);
+        // it pops in over a dimmed camp like any panel
+        UI_SaveMemoryPanel.ShowAnimation(frame.Transform, root.Transform.Find("BgClickListener")?.GameObject.GetComponent<UIImage>());
         note = root;
     }
 

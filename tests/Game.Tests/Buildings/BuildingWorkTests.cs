@@ -309,4 +309,48 @@ public class BuildingWorkTests
         Assert.Equal("1," + zero.x + "," + zero.y + ",0,0", camp.Record("bd_tt0"));
         Assert.Equal(50, Registry.GetBuildingReputation());
     }
+
+    [Fact]
+    public void QuittingWhileTheHammeringGoesOnBringsTheTentBackWaitingAndPaidFor()
+    {
+        var camp = new BuildingCamp();
+        var panel = camp.OpenMenu(0, 0);
+        camp.Choose(panel.btn_Purchase!);
+        var tent = BuildingCamp.Placing;
+        var zero = BuildingCamp.FreeZero(smallTent, 10, 20);
+        camp.DragGuideTo(tent, BuildingCamp.CentreOf(zero, smallTent));
+        camp.TapOk(tent);
+        Assert.True(camp.game.StepUntil(() => tent.State == BuildingState.UnderConstruction, 30f));
+        int paid = PlayerData.PineCone;
+
+        camp.game.Restart();
+        var back = Assert.Single(Registry.tents.items);
+        Assert.Equal(BuildingState.WaitingForWorker, back.State);
+        Assert.Equal(zero, back.ZeroNodeIndex);
+        Assert.Equal(paid, PlayerData.PineCone);
+        Assert.Equal(0, Registry.GetBuildingReputation());
+    }
+
+    [Fact]
+    public void DraggedLowOnTheScreenTheGuidesButtonsMoveAboveTheBuildingAndStillWork()
+    {
+        var camp = new BuildingCamp();
+        var panel = camp.OpenMenu(0, 0);
+        camp.Choose(panel.btn_Purchase!);
+        var tent = BuildingCamp.Placing;
+        var zero = BuildingCamp.FreeZero(smallTent, 10, 20);
+        var centre = BuildingCamp.CentreOf(zero, smallTent);
+        // the camera looks five cells above the place, so the place lies low on the screen
+        CameraControl.instance!.SetPosition(new Vector3(centre.X, centre.Y + 5f, -10f));
+        camp.game.Step();
+        var camera = Camera.Main!;
+        camp.game.Drag(tent.guide!.dragHandler!.GetComponent<UIRect>()!.ScreenRect.Center, camera.WorldToScreenPoint(centre));
+        Assert.Equal(zero, tent.ZeroNodeIndex);
+        Assert.True(tent.guide!.ButtonsAbove);
+        var ok = tent.guide.okButton!.GetComponent<UIRect>()!.ScreenRect.Center;
+        Assert.InRange(ok.Y, 0.2f * Camera.ScreenSize.Y, Camera.ScreenSize.Y);
+
+        camp.TapOk(tent);
+        Assert.Equal(BuildingState.WaitingForWorker, tent.State);
+    }
 }

@@ -155,7 +155,7 @@ public class DayCycleTests
         Clock.Debug_SetNight();
         game.StepSeconds(2.1f);
 
-        AssertColor(new Color(0f, 0f, 0.3f, 0.6f), Clock.nightOverlay!.Color);
+        AssertColor(new Color(0.03f, 0.05f, 0.32f, 0.45f), Clock.nightOverlay!.Color);
         Assert.Equal(TimeType.Day, Clock.currentTimeType);
         Assert.Equal(30f, Clock.currentTime);
         Assert.Equal(0, guests.Count("NightCall"));

@@ -59,6 +59,15 @@ sealed class GameHarness
         return this;
     }
 
+    /// <summary>Builds a scene by its index (a development showcase, say) and runs its first frame.</summary>
+    public GameHarness BootScene(int index)
+    {
+        GameBoot.Register();
+        host.Boot(index);
+        Step();
+        return this;
+    }
+
     /// <summary>Builds the title scene and runs its first frame.</summary>
     public GameHarness BootTitle()
     {

@@ -40,4 +40,19 @@ public sealed class FeedbackSceneTests : IDisposable
         Assert.Contains(path, Assets.RequestedSprites);
     }
 
+    [Fact]
+    public void TheShowcasesExplanationBubbleLeavesTheWorkerRowsArrowUncovered()
+    {
+        var game = new GameHarness().BootScene(GameBoot.FeedbackShowcaseScene);
+        game.StepSeconds(4f);
+        var bubble = UI_ExplainBubble.instance!;
+        Assert.True(bubble.isShowing);
+        UISystem.BuildDrawList();
+
+        var arrow = UIManager.instance!.workerExpandButton!.ScreenRect;
+        var body = bubble.bubble.UIRect.ScreenRect;
+        bool overlap = body.X < arrow.X + arrow.Width && arrow.X < body.X + body.Width
+            && body.Y < arrow.Y + arrow.Height && arrow.Y < body.Y + body.Height;
+        Assert.False(overlap, $"bubble {body} covers the arrow {arrow}");
+    }
 }

@@ -153,6 +153,21 @@ public class RecruitPanelTests
     }
 
     [Fact]
+    public void LuckyAndRareCandidatesWearTheirRibbon()
+    {
+        game.store.SetInt("recru_exist", 1);
+        string[] names = [TextManager.luckyCatName[0], TextManager.randomCatName[0], TextManager.rareCatName[2]];
+        for (int i = 0; i < 3; i++) game.store.SetString("recru_" + i, names[i] + ",1,0,5,5,5,5,15,10");
+        Boot();
+        var panel = Open();
+
+        Assert.Equal([true, false, true], panel.elements.Select(e => e!.rarity!.ActiveSelf));
+        Assert.Equal(UI_RecruitElement.luckyWord, panel.elements[0]!.txt_Rarity!.Text);
+        Assert.Equal(UI_RecruitElement.rareWord, panel.elements[2]!.txt_Rarity!.Text);
+        Assert.Equal(names, panel.elements.Select(e => e!.txt_Name!.Text));
+    }
+
+    [Fact]
     public void ACandidateRecordThatDoesNotReadGivesAFreshOffer()
     {
         game.store.SetInt("recru_exist", 1);
@@ -359,5 +374,43 @@ public class RecruitPanelTests
         var looks = new HashSet<int>();
         for (int i = 0; i < 200; i++) looks.Add(WorkerManager.GenerateRandomSpecWorker().LookID);
         Assert.Equal([0, 7], looks.Order());
+    }
+
+    // Recruiting research level: the ranges of a common, a rare and a lucky candidate's abilities.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void EachRarityDrawsItsNameAndAbilitiesFromItsOwnRange(int research)
+    {
+        Boot();
+        for (int i = 0; i < research; i++) PlayerData.ResearchLvUp_RecruitEfficiency();
+        int lucky = 0, rare = 0, common = 0;
+        for (int n = 0; n < 4000; n++)
+        {
+            var cat = WorkerManager.GenerateRandomSpecWorker();
+            int[] four = [cat.Str, cat.Dex, cat.Health, cat.Charm];
+            if (TextManager.luckyCatName.Contains(cat.Name))
+            {
+                lucky++;
+                Assert.All(four, v => Assert.InRange(v, 4 + research, 7 + research));
+                Assert.InRange(cat.Luck, 13, 19 + research);
+            }
+            else if (TextManager.rareCatName.Contains(cat.Name))
+            {
+                rare++;
+                Assert.All([.. four, cat.Luck], v => Assert.InRange(v, 10 + research, 13 + research));
+            }
+            else
+            {
+                common++;
+                Assert.Contains(cat.Name, TextManager.randomCatName);
+                Assert.All([.. four, cat.Luck], v => Assert.InRange(v, 4 + research, 7 + research));
+            }
+            Assert.Equal(cat.MaxEnergy, cat.CurrentEnergy);
+        }
+        // one in thirty lucky, then one in a hundred of the rest rare
+        Assert.InRange(lucky, 80, 190);
+        Assert.InRange(rare, 15, 70);
+        Assert.True(common > 3700);
     }
 }

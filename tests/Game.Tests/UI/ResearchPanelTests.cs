@@ -74,6 +74,7 @@ public class ResearchPanelTests
         Assert.Equal("10분", panel.txt_TimeCost!.Text);
         Assert.Equal("연구 시작", panel.txt_ResearchButton!.Text);
         Assert.Equal("0%", panel.txt_Progress!.Text);
+        Assert.Equal(Boss.Name + "  에너지 20/20", panel.txt_Worker!.Text);
         for (int i = 0; i < PlayerData.researchCount; i++)
             Assert.Equal(i == Crafting ? "Lv.1" : "Lv.0", panel.elements[i]!.txt_Level!.Text);
     }
@@ -188,6 +189,7 @@ public class ResearchPanelTests
         Assert.Equal("연구 중단 (진행률 보존)", again.txt_ResearchButton!.Text);
         Assert.Equal(reached + "%", again.txt_Progress!.Text);
         Assert.Equal("연구 중", again.elements[Crafting]!.txt_State!.Text);
+        Assert.Equal(Boss.Name + " 연구 중", again.txt_Worker!.Text);
         TapStart(again);
         Assert.True(again.IsClosing);
         Assert.Equal(-1, Workers.currentProgressResearch);

@@ -54,9 +54,14 @@ public class SaveStatusTests : IDisposable
         Assert.Contains("/camp/save.db.bad-20260101-101010", Status.noteText);
         Assert.Contains("백업", Status.noteText);
 
+        game.StepSeconds(0.5f); // it has popped in
         var close = ScreenProbe.Find<UIButton>(Status.note!, "Close");
         game.TapScreen(ScreenProbe.CentreOf(close));
         game.Step();
+        Assert.Null(Status.note);
+
+        // told once: the next start of the camp in this run says nothing more
+        game.Restart();
         Assert.Null(Status.note);
     }
 

@@ -162,6 +162,19 @@ public class StoreTests
     }
 
     [Fact]
+    public void TheWaitCountsOnWhileTheGameIsPaused()
+    {
+        var store = OpenStore();
+        WatchAd(store);
+        Time.TimeScale = 0f;
+
+        game.StepSeconds(10.05f);
+
+        Assert.Equal("02:50", store.txt_RemainTime!.Text);
+        Time.TimeScale = 1f;
+    }
+
+    [Fact]
     public void TheWaitGoesOnWhileTheStoreIsClosed()
     {
         var store = OpenStore();

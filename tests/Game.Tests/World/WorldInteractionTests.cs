@@ -276,6 +276,7 @@ public class WorldInteractionTests
         var card = UI.ui_WorkerLevelUp!;
         Assert.True(card.IsShowing);
         Assert.Equal(boss.Name + " 레벨 업!", card.txt_Title!.Text);
+        Assert.Equal("Lv 2", card.txt_Level!.Text);
         Assert.Equal(boss.MaxEnergy, boss.CurrentEnergy);
     }
 

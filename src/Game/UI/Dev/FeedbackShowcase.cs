@@ -76,7 +76,8 @@ public static class FeedbackShowcase
             emitter.EmitMoneyText(At(4.5f, 1.5f), 120, true);
             emitter.EmitMoneyEffect(At(4.5f, 3.5f), false);
             emitter.EmitBuildingLevelUpEffect(At(-4.5f, -0.5f));
-            UI_ExplainBubble.instance?.Show(new Vector2(250f, 470f), "<color>삼색이</color>\n언젠가 캠핑장에 놀러올 것 같다냥!");
+            // over open ground between the menu and the action buttons, clear of the worker row and its arrow
+            UI_ExplainBubble.instance?.Show(new Vector2(700f, 150f), "<color>삼색이</color>\n언젠가 캠핑장에 놀러올 것 같다냥!");
 
             yield return Wait.Seconds(0.5f);
             emitter.EmitEnergyText(worker.Position, -1);
