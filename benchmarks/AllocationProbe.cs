@@ -11,9 +11,14 @@ public static class AllocationProbe
         var ui = new InterfaceBenchmarks();
         ui.Setup();
         Probe("interface", () => ui.InterfaceFrame(), 100);
+        Probe("interface, later minutes", () => ui.InterfaceFrame(), 100);
+        Probe("interface, later minutes", () => ui.InterfaceFrame(), 100);
         var camp = new CampNatureFrameBenchmark();
         camp.SetupQuiet();
         Probe("camp", camp.Frame, 1);
+        // regrowth fills its few slots and then stops: a camp left alone for a quarter of an hour
+        for (var i = 0; i < 15 * 60 * 60; i++) camp.Frame();
+        Probe("camp after 15 minutes", camp.Frame, 1);
     }
 
     static void Probe(string name, Action frame, int framesPerCall)
