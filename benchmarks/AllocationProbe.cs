@@ -15,10 +15,10 @@ public static class AllocationProbe
         Probe("interface, later minutes", () => ui.InterfaceFrame(), 100);
         var camp = new CampNatureFrameBenchmark();
         camp.SetupQuiet();
-        Probe("camp", camp.Frame, 1);
-        // regrowth fills its few slots and then stops: a camp left alone for a quarter of an hour
-        for (var i = 0; i < 15 * 60 * 60; i++) camp.Frame();
-        Probe("camp after 15 minutes", camp.Frame, 1);
+        Probe("camp, a quarter of an hour on", camp.Frame, 1);
+        // a freshly started camp, regrowth still filling its slots
+        camp.SetupFresh();
+        Probe("camp, freshly started", camp.Frame, 1);
     }
 
     static void Probe(string name, Action frame, int framesPerCall)
