@@ -29,7 +29,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     }
 
     /// <summary>The top rows of the first page hold the text's glyphs, so text batches with the pictures round it.</summary>
-    public const int GlyphRows = 512;
+    public const int GlyphRows = 256;
 
     /// <summary>The page whose top <see cref="GlyphRows"/> rows are the glyphs'.</summary>
     public Texture2D GlyphPage => pages[0];
@@ -138,9 +138,21 @@ public sealed class ArtSpriteSource : ISpriteSource
         }
         if (drawnAheadPixels >= DrawAheadBatchPixels || ahead.Count == 0)
         {
-            // this has a budget of its own: the frame's is spent on what the frame shows
-            budgeted = false;
-            foreach (var sprite in drawnAhead) RegionOf(sprite);
+            foreach (var sprite in drawnAhead)
+            {
+                // only into the room the open pages have: drawing ahead never costs a page of its own
+                if (!waiting.TryGetValue(sprite, out var image)) continue;
+                if (atlas.Place(image, mayOpenPage: false) is not { } at)
+                {
+                    if (ahead.Count > 0) Log.Write($"the atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
+                    ahead.Clear();
+                    continue;
+                }
+                waiting.Remove(sprite);
+                Uploaded++;
+                UploadedPixels += (long)image.Width * image.Height;
+                sprite.Texture = Placed(at);
+            }
             drawnAhead.Clear();
             drawnAheadPixels = 0;
         }
@@ -176,7 +188,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         UploadedPixels += (long)image.Width * image.Height;
         SpriteRegion region;
         if (atlas.Place(image) is { } at)
-            region = new SpriteRegion(pages[at.Page], new XRectangle(at.X, at.Y, at.Width, at.Height));
+            region = Placed(at);
         else
         {
             // larger than a page: a texture of its own
@@ -187,4 +199,6 @@ public sealed class ArtSpriteSource : ISpriteSource
         UploadMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return region;
     }
+
+    SpriteRegion Placed(AtlasPlace at) => new(pages[at.Page], new XRectangle(at.X, at.Y, at.Width, at.Height));
 }

@@ -112,6 +112,19 @@ public class AtlasTests
         Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8));
     }
 
+    [Fact]
+    public void APictureThatMayNotOpenAPageWaitsWhenTheOpenOnesAreFull()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
+        Assert.Null(book.Place(Noise(10, 10, new Random(1)), mayOpenPage: false));
+        Assert.Empty(pages.Pages);
+        Assert.NotNull(book.Place(Noise(50, 50, new Random(2))));
+        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), mayOpenPage: false));   // room beside the first
+        Assert.Null(book.Place(Noise(40, 40, new Random(4)), mayOpenPage: false));
+        Assert.Single(pages.Pages);
+    }
+
     [Theory]
     [InlineData(60, 10, true)]    // fits with its gutter
     [InlineData(61, 10, false)]   // the gutter would reach off the page

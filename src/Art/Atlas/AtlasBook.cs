@@ -53,9 +53,11 @@ public sealed class AtlasBook
 
     /// <summary>
     /// Places the picture and writes it, with its gutter, to its page; null when it is too big for a
-    /// page (the caller then gives it a texture of its own).
+    /// page (the caller then gives it a texture of its own), or when the open pages are full and
+    /// <paramref name="mayOpenPage"/> is false (for pictures that are only wanted if they cost no
+    /// new page).
     /// </summary>
-    public AtlasPlace? Place(ArtImage image)
+    public AtlasPlace? Place(ArtImage image, bool mayOpenPage = true)
     {
         if (!Fits(image.Width, image.Height) || image.Pixels.Length < image.Width * image.Height * 4) return null;
         var w = image.Width + 2 * Gutter;
@@ -65,6 +67,7 @@ public sealed class AtlasBook
         var y = 0;
         for (var i = 0; i < open.Count && page < 0; i++)
             if (open[i].TryPlace(w, h, out x, out y)) page = i;
+        if (page < 0 && !mayOpenPage) return null;
         if (page < 0)
         {
             page = open.Count;

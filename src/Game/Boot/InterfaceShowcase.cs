@@ -15,7 +15,8 @@ namespace Pinewhisker.Game;
 /// thirty guests), which is written to the save: give it a data folder of its own. Put it before "evening" or "night",
 /// which then also send the guests to the fire or to bed; "wide" looks at the fire from as far out as the player may zoom, "entry" at the path families walk in by.
 /// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction; "tap" taps the world under the camera (a building there opens its ring).</para>
-/// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.</para>
+/// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.
+/// "fish" hands the boss a rod (saved) and sends it fishing at the river bank nearest to it, its cancel button up.</para>
 /// </summary>
 public sealed class InterfaceShowcase : Component
 {
@@ -186,6 +187,7 @@ public sealed class InterfaceShowcase : Component
                 case "collect": ui.SetCollectMode(); break;
                 case "gather": QueueNearestNature(ui); break;
                 case "drops": LayDrops(); break;
+                case "fish": GoFishing(); break;
                 case "build": ui.SetBuildMode(); break;
                 case "buildmenu": ui.ShowBuild(); break;
                 case "place": Place(false); break;
@@ -258,6 +260,30 @@ public sealed class InterfaceShowcase : Component
             var drop = Assets.Instantiate(ResourceLoader.itemObjectPath)?.GetComponent<WorldDropItem>();
             drop?.Drop(new Item(0, 1), spot + new System.Numerics.Vector3(0f, 0.5f, 0f), spot);
         }
+    }
+
+    /// <summary>The boss, with a rod, fishing at the bank of the river cell nearest to it; the camera looks on.</summary>
+    static void GoFishing()
+    {
+        var world = World.instance;
+        var workers = WorkerManager.instance;
+        var river = N_River.uniqueInstance;
+        if (world == null || workers == null || river == null || workers.WorkerCount == 0) return;
+        var boss = workers.Ceo;
+        Node? nearest = null;
+        float best = float.MaxValue;
+        foreach (var node in world.nodeMap)
+            if (node.nodeType == NodeType.River
+                && System.Numerics.Vector2.Distance(new System.Numerics.Vector2(node.WorldPosition.X, node.WorldPosition.Y), boss.Position2D) is var d && d < best)
+            {
+                best = d;
+                nearest = node;
+            }
+        if (nearest == null) return;
+        var bank = river.GetInteractionPosition(nearest.WorldPosition);
+        PlayerData.AddItem(new Item(WorkerManager.fishingRodId, 1));
+        workers.TryFishing(bank, boss);
+        CameraControl.instance?.SetPosition(new System.Numerics.Vector3(bank.X, bank.Y + 1f, -10f));
     }
 
     /// <summary>A level-1 building with the standard level-up text.</summary>

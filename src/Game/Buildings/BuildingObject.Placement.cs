@@ -31,7 +31,7 @@ public partial class BuildingObject
         {
             placable = true;
             CalcZeroAndCenter(lot);
-            SetPosition(new Vector3(centerPosition.X, centerPosition.Y, 0f));
+            SetPositionOnTop();
             CameraControl.instance?.Lerp(Transform.Position);
             MakeGuide(DontMove, BuildConfirm);
             guide?.SetColor(BuildingGuide.placableColor);
@@ -42,6 +42,10 @@ public partial class BuildingObject
     }
 
     static void DontMove(Vector3 point) { }
+
+    /// <summary>While it follows the finger the building is drawn in front of everything standing, so it is never lost behind a house.</summary>
+    void SetPositionOnTop() =>
+        Transform.Position = new Vector3(centerPosition.X, centerPosition.Y, centerPosition.Y - World.gridSize);
 
     void MakeGuide(BuildingDragEvent drag, BuildStartEvent confirm)
     {
@@ -67,9 +71,10 @@ public partial class BuildingObject
         var before = zeroNodeIndex;
         CalcZeroAndCenter(point);
         if (before != zeroNodeIndex && SoundManager.instance is { } sound) sound.PlayUIFx(sound.sfx_UI_Finger);
-        SetPosition(new Vector3(centerPosition.X, centerPosition.Y, 0f));
+        SetPositionOnTop();
         placable = World.instance?.CanPlacableWithoutBlock(zeroNodeIndex, objectSize) ?? false;
         guide?.SetColor(placable ? BuildingGuide.placableColor : BuildingGuide.blockedColor);
+        guide?.KeepButtonsInView();
         if (sprite != null) sprite.Color = placable ? placingTint : blockedTint;
     }
 

@@ -151,6 +151,12 @@ public partial class UIManager
             if (!body.IsClosing) body.OnBackKey();
             return true;
         }
+        // the update notes open by themselves at start, outside the panels: the key closes them as their button does
+        if (UpdateListPanel.Showing is { } notes)
+        {
+            notes.OnClickOkay();
+            return true;
+        }
         return false;
     }
 }

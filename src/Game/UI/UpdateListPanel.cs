@@ -49,6 +49,16 @@ public class UpdateListPanel : Component
         UI_SaveMemoryPanel.ShowAnimation(frame, bgBlack);
     }
 
+    /// <summary>The notes on screen now, also while they go (they are not one of the manager's panels), or none.</summary>
+    public static UpdateListPanel? Showing
+    {
+        get
+        {
+            var notes = Scene.Current.FindFirst<UpdateListPanel>();
+            return notes is { IsDestroyed: false } && notes.GameObject.ActiveInHierarchy ? notes : null;
+        }
+    }
+
     public void OnClickOkay()
     {
         if (closing) return;

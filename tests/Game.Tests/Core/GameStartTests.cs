@@ -101,6 +101,7 @@ public class GameStartTests
     [Fact]
     public void TheBackKeyAsksBeforeQuitting()
     {
+        game.store.SetString(UpdateListPanel.versionKey, App.Version); // the notes would take the key first
         game.PastTutorial().Boot();
         WithYesNoAsset();
         game.StepSeconds(1);
@@ -121,6 +122,7 @@ public class GameStartTests
     [Fact]
     public void AnsweringNoOnlyClosesTheQuestion()
     {
+        game.store.SetString(UpdateListPanel.versionKey, App.Version); // the notes would take the key first
         game.PastTutorial().Boot();
         WithYesNoAsset();
         PressBack();
@@ -139,6 +141,7 @@ public class GameStartTests
     [Fact]
     public void TheBackKeyOnTheQuestionAnswersNo()
     {
+        game.store.SetString(UpdateListPanel.versionKey, App.Version); // the notes would take the key first
         game.PastTutorial().Boot();
         WithYesNoAsset();
         PressBack();
@@ -180,6 +183,7 @@ public class GameStartTests
     [Fact]
     public void WithoutTheQuestionAssetTheBackKeyChangesNothing()
     {
+        game.store.SetString(UpdateListPanel.versionKey, App.Version); // the notes would take the key first
         game.PastTutorial().Boot();
         Assets.Clear(); // a build that lacks the interface's assets
 
@@ -237,6 +241,26 @@ public class GameStartTests
         Assert.Empty(Panels());
         Assert.True(settings.IsDestroyed);
         Assert.Null(UIManager.instance.currentPanelObject);
+    }
+
+    [Fact]
+    public void EscapeClosesTheUpdateNotesBeforeItAsksToQuit()
+    {
+        game.store.SetString(UpdateListPanel.versionKey, "0.0.9");
+        game.PastTutorial().Boot();
+        WithYesNoAsset();
+        var notes = Scene.Current.FindFirst<UpdateListPanel>()!;
+        game.StepSeconds(0.35f);
+
+        PressBack();
+        Assert.Empty(Panels());
+        PressBack(); // while they go: still theirs
+        Assert.Empty(Panels());
+        game.StepSeconds(UI_SaveMemoryPanel.destroyDelay);
+        Assert.True(notes.IsDestroyed);
+
+        PressBack();
+        Assert.Single(Panels());
     }
 
     [Fact]
