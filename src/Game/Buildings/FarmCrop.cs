@@ -35,6 +35,7 @@ public class FarmCrop : Component
         {
             cropRenderer.Sprite = ResourceLoader.LoadCropSprite(cropType, flowerIndex, false);
             cropRenderer.Transform.LocalPosition = youngOffset;
+            cropRenderer.Visible = true;
         }
         cropAnimator?.Play(placeState);
     }
@@ -52,9 +53,9 @@ public class FarmCrop : Component
     /// <summary>Bare soil again.</summary>
     public void Clear()
     {
-        if (cropRenderer != null) cropRenderer.Sprite = null;
+        if (cropRenderer != null) cropRenderer.Visible = false;
     }
 
     /// <summary>The picture showing on the plot now: none on bare soil.</summary>
-    public Sprite? ShownSprite => cropRenderer?.Sprite;
+    public Sprite? ShownSprite => cropRenderer is { Visible: true } r ? r.Sprite : null;
 }

@@ -30,6 +30,9 @@ public static class FarmPainter
         var picture = new GameObject(cropSpriteName, plot.Transform);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.SortingLayerName = StandInAssets.objectLayer;
+        // bare soil until something is sown; the picture is only there to be swapped
+        renderer.Sprite = ResourceLoader.LoadCropSprite(CropType.SweetPotato, 0, false);
+        renderer.Visible = false;
         var animator = plot.AddComponent<AnimationPlayer>();
         animator.AddState(Place()).AddState(Harvest());
         var crop = plot.AddComponent<FarmCrop>();
