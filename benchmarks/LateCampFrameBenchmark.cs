@@ -8,7 +8,9 @@ namespace Pinewhisker.Benchmarks;
 /// The late-game camp (<see cref="LateCamp"/>): every building the limits allow at camp level 20, thirty guests
 /// going about their day (walking in, resting, the trail, the fire, the seats, the cafe, library, hammock and
 /// hot spring) and six workers at timed work, on the real game scene as a continued game starts it. One
-/// operation is one frame of the whole scene. Target: 0.5 ms a frame and no allocation once warmed up.
+/// operation is one frame of the whole scene. Target: 0.5 ms a frame and no allocation once warmed up. The
+/// setup also counts the bytes of 600 frames itself and prints them: a guest setting off on a new walk makes
+/// its route and its routine objects, which an average over frames shows.
 /// </summary>
 [MemoryDiagnoser]
 public class LateCampFrameBenchmark
@@ -56,6 +58,9 @@ public class LateCampFrameBenchmark
         var guests = GuestManager.instance!.guestList.Count;
         if (guests < LateCamp.guestTarget || WorkerManager.instance.WorkerCount < WorkerManager.workerCountMax)
             throw new InvalidOperationException($"the camp is not full: {guests} guests, {WorkerManager.instance.WorkerCount} workers");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(FramesPerIteration);
+        Console.WriteLine($"// late camp: {guests} guests; {(GC.GetAllocatedBytesForCurrentThread() - before) / FramesPerIteration} B a frame over {FramesPerIteration} frames");
     }
 
     [Benchmark(OperationsPerInvoke = 1)]

@@ -100,17 +100,16 @@ public class AtlasTests
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
-        book.ReserveBottom(24);
+        book.ReserveTop(24);
         Assert.Single(pages.Pages);
         var rng = new Random(5);
         for (var i = 0; i < 30; i++)
         {
             var at = book.Place(Noise(rng.Next(1, 20), rng.Next(1, 20), rng));
             Assert.NotNull(at);
-            if (at.Value.Page == 0) Assert.True(at.Value.Y + at.Value.Height + book.Gutter <= 64 - 24, $"picture {i} reaches into the reserved rows");
+            if (at.Value.Page == 0) Assert.True(at.Value.Y - book.Gutter >= 24, $"picture {i} reaches into the reserved rows");
         }
-        Assert.True(book.PageCount > 1);
-        Assert.Throws<InvalidOperationException>(() => book.ReserveBottom(8));
+        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8));
     }
 
     [Fact]

@@ -34,18 +34,16 @@ public sealed class AtlasBook
     public int PageCount => open.Count;
 
     /// <summary>
-    /// Keeps the bottom <paramref name="rows"/> rows of the first page out of the packing, for
-    /// someone else to fill (the text's glyphs, so text and pictures share a texture); opens that
-    /// page. Only before the first picture is placed. The bottom, because the glyph packer takes
-    /// the whole texture it is given and can only be fenced off from above: its room runs to the
-    /// page's bottom and right edges, whatever size it is told.
+    /// Keeps the top <paramref name="rows"/> rows of the first page out of the packing, for someone
+    /// else to fill (the text's glyphs, so text and pictures share a texture); opens that page.
+    /// Only before the first picture is placed.
     /// </summary>
-    public void ReserveBottom(int rows)
+    public void ReserveTop(int rows)
     {
         if (open.Count > 0) throw new InvalidOperationException("the first page is already in use");
         ArgumentOutOfRangeException.ThrowIfNegative(rows);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, PageSize / 2);
-        open.Add(new Skyline(PageSize, PageSize - rows));
+        open.Add(new Skyline(PageSize, rows));
         pages.AddPage(0, PageSize);
     }
 
@@ -111,15 +109,12 @@ public sealed class AtlasBook
     /// <summary>
     /// The free room of a page as a skyline: for each run of columns, the row below which the page
     /// is taken. A picture goes where its top would be lowest (then furthest left), resting on the
-    /// skyline, which then rises under it, never past the floor (the page's bottom, or the top of
-    /// the rows kept for someone else). Pictures of any mix of sizes pack closely this way, in the
-    /// order they come.
+    /// skyline, which then rises under it. Pictures of any mix of sizes pack closely this way, in
+    /// the order they come.
     /// </summary>
-    sealed class Skyline(int size, int floor)
+    sealed class Skyline(int size, int reserved = 0)
     {
-        readonly List<(int X, int Y, int Width)> sky = [(0, 0, size)];
-
-        public Skyline(int size) : this(size, size) { }
+        readonly List<(int X, int Y, int Width)> sky = [(0, reserved, size)];
 
         public bool TryPlace(int width, int height, out int x, out int y)
         {
@@ -137,7 +132,7 @@ public sealed class AtlasBook
                     rest = Math.Max(rest, sky[j].Y);
                     covered = sky[j].X + sky[j].Width - left;
                 }
-                if (rest + height > floor || rest + height >= bestTop) continue;
+                if (rest + height > size || rest + height >= bestTop) continue;
                 best = i;
                 bestTop = rest + height;
                 x = left;

@@ -41,8 +41,35 @@ public class BuildingGuide : Component
             spriteRenderers[0].DrawSize = new Vector2(size.x + 2, size.y);
             spriteRenderers[1].DrawSize = new Vector2(size.x, size.y + 2);
         }
-        if (buttons != null) buttons.AnchoredPosition = new Vector2(0f, (-size.y * 0.5f - 2f) * FeedbackLook.UnitsPerCell);
+        this.size = size;
+        PlaceButtons(above: false);
     }
+
+    ObjectSize size = new(1, 1);
+
+    /// <summary>Whether OK and cancel stand above the footprint (it was dragged too low on the screen for them to fit below).</summary>
+    public bool ButtonsAbove { get; private set; }
+
+    /// <summary>OK and cancel two cells below the footprint, or, when that is off the bottom of the view, above the building.</summary>
+    public void PlaceButtons(bool above)
+    {
+        ButtonsAbove = above;
+        if (buttons == null) return;
+        float cells = above ? size.y * 0.5f + 3f : -size.y * 0.5f - 2f;
+        buttons.AnchoredPosition = new Vector2(0f, cells * FeedbackLook.UnitsPerCell);
+    }
+
+    /// <summary>Keeps the buttons on the screen: below the footprint unless that falls under the screen's lowest part.</summary>
+    public void KeepButtonsInView()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var below = Transform.Position + new System.Numerics.Vector3(0f, -size.y * 0.5f - 2f, 0f);
+        PlaceButtons(camera.WorldToScreenPoint(below).Y < lowestButtonHeight * Camera.ScreenSize.Y);
+    }
+
+    /// <summary>The share of the screen's height, from the bottom, that the action buttons cover.</summary>
+    const float lowestButtonHeight = 0.2f;
 
     public void SetColor(Color color)
     {

@@ -74,6 +74,7 @@ public partial class BuildingObject
         SetPositionOnTop();
         placable = World.instance?.CanPlacableWithoutBlock(zeroNodeIndex, objectSize) ?? false;
         guide?.SetColor(placable ? BuildingGuide.placableColor : BuildingGuide.blockedColor);
+        guide?.KeepButtonsInView();
         if (sprite != null) sprite.Color = placable ? placingTint : blockedTint;
     }
 

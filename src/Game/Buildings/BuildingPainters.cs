@@ -24,6 +24,9 @@ public static class BuildingPainters
 
     public const string bedName = "Bed";
 
+    // the lamp's light is drawn about its lantern; a tent's sits at its door
+    const float lanternHeight = 2.25f, tentLightHeight = 0.7f;
+
     /// <summary>The hot spring's three water overlays, "Water0" to "Water2", from its foot.</summary>
     public const string spaWaterName = "Water";
 
@@ -46,7 +49,13 @@ public static class BuildingPainters
     public static void Tent(GameObject root, BuildingKind kind)
     {
         var joint = Body(root, kind);
-        Piece(joint, openName, kind.assetPath + "/Open", Vector3.Zero).GameObject.SetActive(false);
+        var open = Piece(joint, openName, kind.assetPath + "/Open", Vector3.Zero);
+        // a warm light at the open door as the evening comes, which goes with the open look
+        var glow = Piece(open.Transform, glowName, "Building/LightW/Glow", new Vector3(0f, tentLightHeight - lanternHeight, -0.01f));
+        glow.SortingLayerName = "Effect";
+        glow.Color = Color.White with { A = 0f };
+        root.AddComponent<NightLight>().glow = glow;
+        open.GameObject.SetActive(false);
         Animator(root);
     }
 

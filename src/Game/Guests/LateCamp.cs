@@ -6,9 +6,9 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// A development aid: the camp as it stands late in the game, for screenshots and for measuring frames.
 /// Every building the limits allow at camp level 20 (at the top building level) stands near the camp fire
-/// or on its lot, a few decorations between, the looks unlocked, six workers at work and families in the
-/// homes, already in the camp rather than at the entry. What it builds is written to the save like any
-/// building, so use it on a save of its own.
+/// or on its lot, a few decorations between, the looks unlocked, six workers, and thirty guests in the homes,
+/// already in the camp rather than at the entry; the homes left over wait to be swept. What it builds is
+/// written to the save like any building, so use it on a save of its own.
 /// </summary>
 public static class LateCamp
 {
@@ -156,6 +156,13 @@ public static class LateCamp
                 // the walk from the entry started with the day routine; begin the day from the door instead
                 guest.OnMorning();
             }
+        }
+        // the homes left over have just been given back and wait for their sweep, so the camp keeps its thirty
+        var registry = BuildingManager.instance;
+        while (registry?.GetEmptyAccommodation() is { } free)
+        {
+            free.RegisterGuests(new Family());
+            free.DeregisterGuests();
         }
     }
 }

@@ -330,4 +330,27 @@ public class BuildingWorkTests
         Assert.Equal(paid, PlayerData.PineCone);
         Assert.Equal(0, Registry.GetBuildingReputation());
     }
+
+    [Fact]
+    public void DraggedLowOnTheScreenTheGuidesButtonsMoveAboveTheBuildingAndStillWork()
+    {
+        var camp = new BuildingCamp();
+        var panel = camp.OpenMenu(0, 0);
+        camp.Choose(panel.btn_Purchase!);
+        var tent = BuildingCamp.Placing;
+        var zero = BuildingCamp.FreeZero(smallTent, 10, 20);
+        var centre = BuildingCamp.CentreOf(zero, smallTent);
+        // the camera looks five cells above the place, so the place lies low on the screen
+        CameraControl.instance!.SetPosition(new Vector3(centre.X, centre.Y + 5f, -10f));
+        camp.game.Step();
+        var camera = Camera.Main!;
+        camp.game.Drag(tent.guide!.dragHandler!.GetComponent<UIRect>()!.ScreenRect.Center, camera.WorldToScreenPoint(centre));
+        Assert.Equal(zero, tent.ZeroNodeIndex);
+        Assert.True(tent.guide!.ButtonsAbove);
+        var ok = tent.guide.okButton!.GetComponent<UIRect>()!.ScreenRect.Center;
+        Assert.InRange(ok.Y, 0.2f * Camera.ScreenSize.Y, Camera.ScreenSize.Y);
+
+        camp.TapOk(tent);
+        Assert.Equal(BuildingState.WaitingForWorker, tent.State);
+    }
 }
