@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Pinewhisker.Host.Tests;
 
 /// <summary>
-/// Text and pictures share the first atlas page; a panel full of new words must not write its
-/// glyphs over the pictures already there (the grass, the buttons, the panel's own frame).
+/// Nothing but its own picture writes on a picture's place in the atlas: a panel full of new words
+/// at once must not put its glyphs over the pictures already there (the grass, the buttons, the
+/// panel's own frame), as it did while text shared the first page.
 /// </summary>
 [Collection("Host")]
 public sealed partial class AtlasTextTests : IDisposable
