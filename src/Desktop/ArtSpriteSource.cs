@@ -25,14 +25,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         this.device = device;
         pages = new AtlasTextures(device);
         atlas = new AtlasBook(pages);
-        atlas.ReserveTop(GlyphRows);
     }
-
-    /// <summary>The top rows of the first page hold the text's glyphs, so text batches with the pictures round it.</summary>
-    public const int GlyphRows = 256;
-
-    /// <summary>The page whose top <see cref="GlyphRows"/> rows are the glyphs'.</summary>
-    public Texture2D GlyphPage => pages[0];
 
     public int Drawn { get; private set; }
 

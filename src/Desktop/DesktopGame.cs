@@ -78,7 +78,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
-        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load(sprites.GlyphPage, ArtSpriteSource.GlyphRows));
+        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);

@@ -1,41 +1,26 @@
 using FontStashSharp;
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Pinewhisker.Desktop;
 
 /// <summary>
-/// The bundled NanumSquareRound, regular and bold; glyphs are rasterised as text needs them. Given
-/// a strip of an atlas page, the glyphs go there (regular on its left half, bold on its right), so
-/// text and the interface's pictures draw from one texture; a font that fills its half goes on in
-/// a texture of its own.
+/// The bundled NanumSquareRound, regular and bold; glyphs are rasterised as text needs them, onto
+/// textures of the fonts' own. (They once shared a strip of the first picture page: when a font's
+/// room filled, its next glyphs were written over pictures and earlier text turned to wrong glyphs.)
 /// </summary>
 public sealed class Fonts(FontSystem regular, FontSystem bold)
 {
     public FontSystem Regular { get; } = regular;
     public FontSystem Bold { get; } = bold;
 
-    public static Fonts Load(Texture2D? page = null, int rows = 0)
+    public static Fonts Load()
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "Fonts");
-        var half = page == null ? 0 : page.Width / 2;
-        return new Fonts(
-            Make(Path.Combine(dir, "NanumSquareRoundR.ttf"), page, half, rows, Rectangle.Empty),
-            Make(Path.Combine(dir, "NanumSquareRoundB.ttf"), page, 2 * half, rows, new Rectangle(0, 0, half, rows)));
+        return new Fonts(Make(Path.Combine(dir, "NanumSquareRoundR.ttf")), Make(Path.Combine(dir, "NanumSquareRoundB.ttf")));
     }
 
-    static FontSystem Make(string path, Texture2D? page, int width, int rows, Rectangle taken)
+    static FontSystem Make(string path)
     {
-        var settings = new FontSystemSettings { FontResolutionFactor = 2f, KernelWidth = 2, KernelHeight = 2 };
-        if (page != null && rows > 0)
-        {
-            // the glyphs' room is the strip's first `width` columns, less what the other font has
-            settings.ExistingTexture = page;
-            settings.ExistingTextureUsedSpace = taken;
-            settings.TextureWidth = width;
-            settings.TextureHeight = rows;
-        }
-        var system = new FontSystem(settings);
+        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2f, KernelWidth = 2, KernelHeight = 2 });
         system.AddFont(File.ReadAllBytes(path));
         return system;
     }

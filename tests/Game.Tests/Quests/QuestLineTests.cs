@@ -292,4 +292,22 @@ public class QuestLineTests
         QuestManager.instance.OnGetItem(new Item(0, -5));
         Assert.Equal(2, logs.progressCurrent);
     }
+
+    [Fact]
+    public void AClaimedQuestLeavesOnlyItsOwnSubscription()
+    {
+        game.Boot();
+        var first = new ItemQuest(-5, 0, false);
+        first.SetObjective(new Item(0, 1), true);
+        var second = new ItemQuest(-6, 0, false);
+        second.SetObjective(new Item(0, 10), true);
+        PlayerData.AddItem(new Item(0, 1));
+
+        first.Finish();
+        PlayerData.AddItem(new Item(0, 1));
+
+        Assert.Equal(1, first.progressCurrent);
+        Assert.Equal(2, second.progressCurrent);
+        Assert.Equal(2, QuestSave.Open(0).progressCurrent);
+    }
 }
