@@ -32,7 +32,7 @@ public static class BuildingKinds
         Kind<B_Hammock>(P.Hammock, 5, 1, T.Hammock, 2, L.Hammock, BuildingPainters.Hammock),
         Kind<B_Spa>(P.Spa, 10, 4, T.Spa, 5, L.Spa, BuildingPainters.Spa),
         new(P.PlayGround, null, null, new ObjectSize(4, 3), null, -1, L.Never, null), // shown in the menu, never built
-        Kind<B_Farm>(P.Farm, 13, 7, T.Farm, 3, L.Farm, BuildingPainters.Plain),
+        Kind<B_Farm>(P.Farm, 13, 7, T.Farm, 3, L.Farm, FarmPainter.Farm),
         Kind<B_Statue>(P.StatueN, 3, 2, T.Deco, 1, L.None, BuildingPainters.Plain),
         Kind<B_Statue>(P.StatueL, 2, 2, T.Deco, 1, L.None, BuildingPainters.Plain),
         Kind<B_Statue>(P.StatueB, 3, 2, T.Deco, 1, L.None, BuildingPainters.Plain),

@@ -83,7 +83,9 @@ public class UI_ItemSelect : UI_SaveMemoryPanel, IHasInventory
             return;
         }
         sound?.PlayUIFx(sound.sfx_UI_Item);
-        if (selectCallback?.Invoke(new Item(id, 1)) == true) DestroyWithoutSound();
+        bool taken = selectCallback?.Invoke(new Item(id, 1)) == true;
+        // a seed page closes whatever came of it: a refused sowing has shown its notice
+        if (taken || itemType == ItemType.Seed) DestroyWithoutSound();
     }
 
     public void OnClickAd()
