@@ -14,6 +14,12 @@ public static class AllocationProbe
         var camp = new CampNatureFrameBenchmark();
         camp.SetupQuiet();
         Probe("camp", camp.Frame, 1);
+        var full = new FullCampBenchmarks();
+        full.Setup();
+        Probe("full camp", full.Frame, 1);
+        var late = new LateCampFrameBenchmark();
+        late.Setup();
+        Probe("late camp", late.Frame, 1);
     }
 
     static void Probe(string name, Action frame, int framesPerCall)
@@ -28,7 +34,7 @@ public static class AllocationProbe
             frame();
             var d = GC.GetAllocatedBytesForCurrentThread() - before;
             total += d;
-            if (d > 0 && hits.Count < 30) hits.Add($"{i}:{d}");
+            if (d > 0 && hits.Count < 60) hits.Add($"{i}:{d}");
         }
         Console.WriteLine($"{name}: {total} B over {calls * framesPerCall} frames = {total / (double)(calls * framesPerCall):0.00} B/frame; {string.Join(" ", hits)}");
     }
