@@ -13,7 +13,7 @@ namespace Pinewhisker.Game;
 /// "store" opens the gold-cone store and "ad" plays the stand-in advertisement; "kitchen" and "lunchbox" open the kitchen on its first and its lunch-box tab, with some foods in stock.
 /// "latecamp" fills the camp to its late-game state (<see cref="LateCamp"/>: every building at level 20's limits, workers,
 /// thirty guests), which is written to the save: give it a data folder of its own. Put it before "evening" or "night",
-/// which then also send the guests to the fire or to bed; "wide" looks at the fire from as far out as the player may zoom, "entry" at the path families walk in by.
+/// which then also send the guests to the fire or to bed; "wide" looks at the fire from as far out as the player may zoom, "entry" at the path families walk in by, "spa" at the hot spring.
 /// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction; "tap" taps the world under the camera (a building there opens its ring).</para>
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.
 /// "fish" hands the boss a rod (saved) and sends it fishing at the river bank nearest to it, its cancel button up.</para>
@@ -142,6 +142,9 @@ public sealed partial class InterfaceShowcase : Component
                     GuestManager.instance?.EveningCall();
                     break;
                 case "latecamp": LateCamp.Fill(); break;
+                case "spa":
+                    CameraControl.instance?.SetPosition(new System.Numerics.Vector3(BuildingManager.spaPosition.X, BuildingManager.spaPosition.Y - 2f, -10f));
+                    break;
                 case "entry":
                     CameraControl.instance?.SetPosition(new System.Numerics.Vector3(World.guestEnterPos.X - 8f, World.guestEnterPos.Y, -10f));
                     break;

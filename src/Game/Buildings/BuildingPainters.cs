@@ -30,6 +30,8 @@ public static class BuildingPainters
     /// <summary>The hot spring's three water overlays, "Water0" to "Water2", from its foot.</summary>
     public const string spaWaterName = "Water";
 
+    static readonly Vector3 spaHouse = new(3.75f, 2.2f, 0f);
+
     static readonly Vector2[] spaWater = [new(-2.55f, 1.65f), new(-0.75f, 1.1f), new(1.05f, 1.75f)];
 
     // footprints with a ready-drawn shadow; anything else gets the round one, scaled
@@ -85,7 +87,12 @@ public static class BuildingPainters
     public static void Spa(GameObject root, BuildingKind kind)
     {
         var joint = Body(root, kind);
-        Piece(joint, "House", kind.assetPath + "/House", new Vector3(3.75f, 2.2f, -0.001f)).GameObject.SetActive(false);
+        // the hut is drawn in place on a picture as large as the pool's; its object stands where the hut is, so a
+        // guest resting there is placed from it
+        var house = new GameObject("House", joint);
+        house.Transform.LocalPosition = spaHouse;
+        Piece(house.Transform, "Sprite", kind.assetPath + "/House", new Vector3(-spaHouse.X, -spaHouse.Y, -0.001f));
+        house.SetActive(false);
         Piece(joint, "Statue", kind.assetPath + "/Statue", new Vector3(0f, 0f, -0.002f)).GameObject.SetActive(false);
         // the water over a bathing guest, drawn just in front of the cat who sits a little below it
         for (int i = 0; i < spaWater.Length; i++)
