@@ -145,6 +145,7 @@ public sealed class ArtSpriteSource : ISpriteSource
                 Uploaded++;
                 UploadedPixels += (long)image.Width * image.Height;
                 sprite.Texture = Placed(at);
+                checkedPictures?.Add((sprite.Name, (SpriteRegion)sprite.Texture));
             }
             drawnAhead.Clear();
             drawnAheadPixels = 0;
@@ -171,7 +172,40 @@ public sealed class ArtSpriteSource : ISpriteSource
         if (!waiting.Remove(sprite, out var image)) return null;
         region = Upload(image);
         sprite.Texture = region;
+        checkedPictures?.Add((sprite.Name, region));
         return region;
+    }
+
+    /// <summary>
+    /// With PINEWHISKER_ATLAS_CHECK=1 every picture put on the GPU is noted, so that
+    /// <see cref="CheckPictures"/> can read them back at the end of a run: anything else written to
+    /// a page (text's glyphs, another picture) shows as a changed picture.
+    /// </summary>
+    public const string CheckVariable = "PINEWHISKER_ATLAS_CHECK";
+
+    readonly List<(string Name, SpriteRegion Region)>? checkedPictures =
+        Environment.GetEnvironmentVariable(CheckVariable) == "1" ? [] : null;
+
+    /// <summary>Reads every noted picture back from the GPU and compares it with the picture drawn again; a line for the log, null when not asked for.</summary>
+    public string? CheckPictures()
+    {
+        if (checkedPictures == null) return null;
+        var changed = 0;
+        string? first = null;
+        byte[] back = [];
+        foreach (var (name, region) in checkedPictures)
+        {
+            var drawn = ArtCatalog.Draw(name);
+            if (drawn == null) continue;
+            var r = region.Source;
+            var length = r.Width * r.Height * 4;
+            if (back.Length < length) back = new byte[length];
+            region.Texture.GetData(0, r, back, 0, length);
+            if (drawn.Width == r.Width && drawn.Height == r.Height && back.AsSpan(0, length).SequenceEqual(drawn.Pixels.AsSpan(0, length))) continue;
+            changed++;
+            first ??= name;
+        }
+        return $"atlas check: {checkedPictures.Count} pictures read back, {changed} changed{(first == null ? "" : ", the first " + first)}";
     }
 
     SpriteRegion Upload(ArtImage image)

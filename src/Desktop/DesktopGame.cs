@@ -138,6 +138,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
                 $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
             Log.Write(MemoryLine());
+            if (sprites.CheckPictures() is { } check) Log.Write(check);
             Log.Write($"longest frame in play (after the first {SettlingFrames}): {longestFrameMs:0.0} ms (frame {longestFrame})");
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();

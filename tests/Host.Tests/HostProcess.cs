@@ -34,7 +34,9 @@ sealed class HostProcess : IDisposable
         }
     }
 
-    HostProcess(params string[] args)
+    HostProcess(params string[] args) : this(null, args) { }
+
+    HostProcess(IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -48,6 +50,7 @@ sealed class HostProcess : IDisposable
         start.Environment.Remove("PINEWHISKER_SCENE");
         // never a window on someone's screen: without a display the host draws off screen
         start.Environment.Remove("DISPLAY");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (gate) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (gate) errors.AppendLine(e.Data); };
@@ -62,6 +65,14 @@ sealed class HostProcess : IDisposable
     public static (int code, string stdout, string stderr) Run(params string[] args)
     {
         using var run = new HostProcess(args);
+        var code = run.WaitForExit(TimeSpan.FromSeconds(60));
+        return (code, run.Output, run.Errors);
+    }
+
+    /// <summary>Runs the game to its end with some variables of its environment set; the exit code.</summary>
+    public static (int code, string stdout, string stderr) RunWith(IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        using var run = new HostProcess(environment, args);
         var code = run.WaitForExit(TimeSpan.FromSeconds(60));
         return (code, run.Output, run.Errors);
     }

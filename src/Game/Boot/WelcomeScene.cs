@@ -5,8 +5,8 @@ namespace Pinewhisker.Game;
 
 /// <summary>
 /// The title scene: a cat idling on the grass, a greeting, and a button that pops in, chimes,
-/// counts how many times it was pressed over all visits (the count lives in the save) and opens
-/// the camp.
+/// counts in the save how many times it was pressed over all visits and opens the camp under the
+/// name the save holds.
 /// </summary>
 public static class WelcomeScene
 {
@@ -109,7 +109,7 @@ public static class WelcomeScene
         labelText.Bold = true;
         labelText.Alignment = TextAnchor.MiddleCenter;
         labelText.Color = Color.White;
-        labelText.Text = PressLabel(Prefs.GetInt(PressesKey, 0));
+        labelText.Text = StartLabel;
 
         var click = Audio.LoadClip("sfx_UI_Common");
         var voice = buttonObject.AddComponent<AudioSource>();
@@ -124,7 +124,8 @@ public static class WelcomeScene
             var presses = Prefs.GetInt(PressesKey, 0) + 1;
             Prefs.SetInt(PressesKey, presses);
             Prefs.Flush();
-            labelText.Text = PressLabel(presses);
+            // a camp seen before opens under its own name (a new one is named as it starts)
+            PlayerData.campName = Prefs.ReadString(PlayerData.campNameKey, PlayerData.defaultCampName);
             buttonObject.Tween().ScaleTo(1.1f, 0.1f).Then().ScaleTo(1f, 0.1f);
             FadeToCamp(canvas);
         });
@@ -144,7 +145,7 @@ public static class WelcomeScene
         veil.Tween().Unscaled().FadeTo(1f, fadeOutSeconds).OnComplete(() => SceneLoader.LoadAsync(GameBoot.GameScene));
     }
 
-    static string PressLabel(int presses) => presses == 0 ? "시작하자냥" : $"눌렀다냥 × {presses}";
+    public const string StartLabel = "시작하자냥";
 
     static GameObject Widget(string name, UIRect parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {

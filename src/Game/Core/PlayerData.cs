@@ -13,6 +13,10 @@ public static partial class PlayerData
     /// <summary>The camp's name, entered in the intro.</summary>
     public static string? campName;
 
+    /// <summary>Where the camp's name is saved, and what a save without one is called.</summary>
+    public const string campNameKey = "camp_name";
+    public const string defaultCampName = "CAMPNAME";
+
     public const int maxLevel = 20;
     static int level = 1;
 
@@ -74,11 +78,11 @@ public static partial class PlayerData
     /// <summary>Starts a game over from nothing but its name.</summary>
     public static void FirstSetting()
     {
-        campName = Prefs.ReadString("camp_name", "CAMPNAME");
+        campName = Prefs.ReadString(campNameKey, defaultCampName);
         // a wipe is never the only copy: if the save held a camp, it is kept beside it first
         if (HasProgress()) Prefs.CopyAside("new-game wipe");
         Prefs.DeleteAll();
-        Prefs.SetString("camp_name", campName);
+        Prefs.SetString(campNameKey, campName);
         Prefs.SetInt("intro", 1);
     }
 

@@ -35,13 +35,28 @@ public sealed class WelcomeSceneTests
     }
 
     [Fact]
-    public void TheButtonShowsThePressesOfEarlierVisits()
+    public void TheButtonAsksToStartHoweverOftenItWasPressedBefore()
     {
         var store = new MemoryStore();
         store.SetInt(WelcomeScene.PressesKey, 2);
         new GameHarness(store).BootTitle();
         var label = StartButton().GameObject.GetComponentInChildren<UIText>();
-        Assert.Equal("눌렀다냥 × 2", label!.Text);
+        Assert.Equal("시작하자냥", label!.Text);
+    }
+
+    [Fact]
+    public void ACampSeenBeforeOpensUnderItsSavedName()
+    {
+        var game = new GameHarness().PastTutorial();
+        game.store.SetString("camp_name", "솔숲캠프");
+        game.store.SetInt("intro", 1);
+        game.BootTitle();
+        game.StepSeconds(1f);
+        game.TapScreen(StartButton().GetComponent<UIRect>()!.ScreenRect.Center);
+        game.StepSeconds(WelcomeScene.fadeOutSeconds + 0.5f);
+
+        Assert.Equal(GameBoot.GameScene, SceneLoader.CurrentIndex);
+        Assert.Equal("솔숲캠프", UIManager.instance!.txt_CampName!.Text);
     }
 
     [Fact]
