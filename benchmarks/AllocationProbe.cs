@@ -11,9 +11,14 @@ public static class AllocationProbe
         var ui = new InterfaceBenchmarks();
         ui.Setup();
         Probe("interface", () => ui.InterfaceFrame(), 100);
+        Probe("interface, later minutes", () => ui.InterfaceFrame(), 100);
+        Probe("interface, later minutes", () => ui.InterfaceFrame(), 100);
         var camp = new CampNatureFrameBenchmark();
         camp.SetupQuiet();
-        Probe("camp", camp.Frame, 1);
+        Probe("camp, a quarter of an hour on", camp.Frame, 1);
+        // a freshly started camp, regrowth still filling its slots
+        camp.SetupFresh();
+        Probe("camp, freshly started", camp.Frame, 1);
     }
 
     static void Probe(string name, Action frame, int framesPerCall)

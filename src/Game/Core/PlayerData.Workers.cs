@@ -21,10 +21,20 @@ public static partial class PlayerData
 
     public static void SaveWorker(Worker worker)
     {
-        Prefs.SetString("wk_" + worker.Index, worker.GetSaveString());
-        Prefs.SetInt("wkl_" + worker.Index, worker.LookID);
+        Prefs.SetString(WorkerKey(worker.Index), worker.GetSaveString());
+        Prefs.SetInt(WorkerLookKey(worker.Index), worker.LookID);
         Prefs.Flush();
     }
+
+    /// <summary>The keys of worker <paramref name="index"/>'s record ("wk_" + index) and look ("wkl_" + index).</summary>
+    public static string WorkerKey(int index) => (uint)index < (uint)workerKeys.Length ? workerKeys[index] : "wk_" + index;
+
+    /// <inheritdoc cref="WorkerKey"/>
+    public static string WorkerLookKey(int index) => (uint)index < (uint)workerLookKeys.Length ? workerLookKeys[index] : "wkl_" + index;
+
+    // made once: a cat's record is saved every minute it regains energy
+    static readonly string[] workerKeys = [.. Enumerable.Range(0, 16).Select(i => "wk_" + i)];
+    static readonly string[] workerLookKeys = [.. Enumerable.Range(0, 16).Select(i => "wkl_" + i)];
 
     public static void RecruitSave(Worker worker)
     {

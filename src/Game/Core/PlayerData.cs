@@ -139,9 +139,9 @@ public static partial class PlayerData
         for (int i = 0; i < count; i++)
         {
             var worker = resources.LoadWorkerObject();
-            worker.SetLookID(ReadInt("wkl_" + i, 0, 0, collectionCount - 1));
-            if (!worker.LoadFromString(Prefs.ReadString("wk_" + i, "")))
-                Prefs.ReportDamage("wk_" + i, Worker.loadProblem ?? "a damaged worker record", "a fresh worker's values where it is damaged");
+            worker.SetLookID(ReadInt(WorkerLookKey(i), 0, 0, collectionCount - 1));
+            if (!worker.LoadFromString(Prefs.ReadString(WorkerKey(i), "")))
+                Prefs.ReportDamage(WorkerKey(i), Worker.loadProblem ?? "a damaged worker record", "a fresh worker's values where it is damaged");
             workers.Recruit(worker, false);
         }
 

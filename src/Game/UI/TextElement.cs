@@ -6,7 +6,7 @@ namespace Pinewhisker.Game;
 /// <summary>
 /// A floating number over the map ("-1" beside the energy bolt, "+3" beside a log): it appears two
 /// cells above the point, drifts up a cell, fades over its last second and goes after two seconds.
-/// Made by <see cref="TextEmitter"/>; it destroys itself.
+/// Made by <see cref="TextEmitter"/>, which hides it when its time is over and shows it again for a later text.
 /// </summary>
 public class TextElement : Component
 {
@@ -39,6 +39,12 @@ public class TextElement : Component
     /// <summary>The point it was emitted for (before any stacking) and the game time it appears at.</summary>
     public Vector3 origin;
     public float appearTime;
+
+    /// <summary>The emitter that keeps it for reuse once it has gone; none: it destroys itself.</summary>
+    internal TextEmitter? home;
+
+    /// <summary>Whether it has gone from the map (its two seconds over).</summary>
+    public bool IsGone => IsDestroyed || !GameObject.ActiveSelf;
 
     float delay;
     float timer;
@@ -110,7 +116,8 @@ public class TextElement : Component
         if (timer < 0f)
         {
             shown = false;
-            GameObject.Destroy(GameObject);
+            if (home is { IsDestroyed: false } emitter) emitter.Retire(this);
+            else GameObject.Destroy(GameObject);
         }
     }
 

@@ -59,12 +59,45 @@ public class TextEmitter : Component
     /// <summary>A floating text with an icon.</summary>
     public TextElement? Emit(Vector3 worldPos, Sprite? icon, string text, float timeDelay)
     {
-        var element = Assets.Instantiate(TextElementPath, Transform)?.GetComponent<TextElement>();
+        var element = TakeIdle() ?? Assets.Instantiate(TextElementPath, Transform)?.GetComponent<TextElement>();
         if (element == null) return null;
+        element.home = this;
         element.SetContent(icon, text);
         element.Emit(worldPos, timeDelay, StackLift(worldPos, Time.GameTime + MathF.Max(0f, timeDelay)));
         live.Add(element);
         return element;
+    }
+
+    // texts that have floated away wait here to be shown again: making one builds a canvas, an icon and
+    // six labels, and idle cats regaining energy show one every minute
+    readonly Stack<TextElement> idle = new();
+
+    /// <summary>The most gone texts kept for reuse; one more is let go.</summary>
+    const int idleKept = 32;
+
+    TextElement? TakeIdle()
+    {
+        while (idle.Count > 0)
+        {
+            var element = idle.Pop();
+            if (element.IsDestroyed) continue;
+            element.GameObject.SetActive(true);
+            return element;
+        }
+        return null;
+    }
+
+    /// <summary>A text whose time is over: hidden and kept for the next one, or let go when enough wait.</summary>
+    internal void Retire(TextElement element)
+    {
+        live.Remove(element);
+        if (IsDestroyed || idle.Count >= idleKept || element.Transform.Parent != Transform)
+        {
+            GameObject.Destroy(element.GameObject);
+            return;
+        }
+        element.GameObject.SetActive(false);
+        idle.Push(element);
     }
 
     /// <summary>A text starting within this of another one's place and moment goes a row above it.</summary>
@@ -82,7 +115,7 @@ public class TextEmitter : Component
         for (int i = live.Count - 1; i >= 0; i--)
         {
             var other = live[i];
-            if (other.IsDestroyed)
+            if (other.IsGone)
             {
                 live.RemoveAt(i);
                 continue;

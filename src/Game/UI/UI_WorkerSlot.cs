@@ -40,9 +40,16 @@ public class UI_WorkerSlot : Component
     {
         var max = worker.MaxEnergy;
         if (img_EnergyGauge != null) img_EnergyGauge.FillAmount = max <= 0 ? 0f : worker.CurrentEnergy / (float)max;
-        if (txt_Energy != null)
+        if (txt_Energy != null && (txt_Energy != shownOn || worker.CurrentEnergy != shownEnergy || max != shownMax))
+        {
             txt_Energy.Text = worker.CurrentEnergy.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+            (shownOn, shownEnergy, shownMax) = (txt_Energy, worker.CurrentEnergy, max);
+        }
     }
+
+    // what the energy label shows: a cat at full energy is refreshed every minute with the same numbers
+    UIText? shownOn;
+    int shownEnergy, shownMax;
 
     void OnClick() => UIManager.instance?.OnClickWorker(index);
 

@@ -233,7 +233,22 @@ public partial class Worker : CharacterObject
     }
 
     /// <summary>name,level,exp,str,dex,health,charm,luck,energy — a fresh boss reads 사장,1,0,10,10,10,10,10,20.</summary>
-    public string GetSaveString() =>
+    public string GetSaveString()
+    {
+        var values = (name, level, exp, str, dex, health, charm, luck, currentEnergy);
+        if (savedRecord == null || savedValues != values)
+        {
+            savedRecord = MakeSaveString();
+            savedValues = values;
+        }
+        return savedRecord;
+    }
+
+    // the last record made and what it was made of: an idle cat at full energy saves the same one every minute
+    string? savedRecord;
+    (string, int, int, int, int, int, int, int, int) savedValues;
+
+    string MakeSaveString() =>
         string.Join(",", name,
             level.ToString(CultureInfo.InvariantCulture), exp.ToString(CultureInfo.InvariantCulture),
             str.ToString(CultureInfo.InvariantCulture), dex.ToString(CultureInfo.InvariantCulture),

@@ -85,51 +85,57 @@ public partial class World
 
     public IEnumerator TreeRegenRoutine()
     {
+        Func<WorldObject?> generate = RandomGenerateTree;
         while (true)
         {
             yield return Wait.Seconds(treeRegenInterval);
-            RegrowOne(regenedTree, RandomGenerateTree, treeRegenKey);
+            RegrowOne(regenedTree, generate, treeRegenKey);
         }
     }
 
     public IEnumerator FlowerRegenRoutine()
     {
+        Func<WorldObject?> generate = RandomGenerateFlower;
         while (true)
         {
             yield return Wait.Seconds(flowerRegenInterval);
-            RegrowOne(regenedFlowers, RandomGenerateFlower, flowerRegenKey);
+            RegrowOne(regenedFlowers, generate, flowerRegenKey);
         }
     }
 
     public IEnumerator WeedRegenRoutine()
     {
+        Func<WorldObject?> generate = RandomGenerateWeed;
         while (true)
         {
             yield return Wait.Seconds(weedRegenInterval);
-            RegrowOne(regenedWeeds, RandomGenerateWeed, weedRegenKey);
+            RegrowOne(regenedWeeds, generate, weedRegenKey);
         }
     }
 
     public IEnumerator BerryRegenRoutine()
     {
+        Func<WorldObject?> generate = RandomGenerateBerry;
         while (true)
         {
             yield return Wait.Seconds(berryRegenInterval);
-            RegrowOne(regenedBerrys, RandomGenerateBerry, berryRegenKey);
+            RegrowOne(regenedBerrys, generate, berryRegenKey);
         }
     }
 
     public IEnumerator RockRegenRoutine()
     {
+        Func<WorldObject?> generate = RandomGenerateRock;
         while (true)
         {
             yield return Wait.Seconds(rockRegenInterval);
-            RegrowOne(regenedRocks, RandomGenerateRock, rockRegenKey);
+            RegrowOne(regenedRocks, generate, rockRegenKey);
         }
     }
 
     /// <summary>
-    /// One turn of a regrowth routine: the first empty slot gets what the generator makes (maybe nothing),
+    /// One turn of a regrowth routine (each routine makes its generator once: a turn with every slot
+    /// taken makes nothing): the first empty slot gets what the generator makes (maybe nothing),
     /// then the number of filled slots is written under the kind's key.
     /// </summary>
     void RegrowOne(WorldObject?[] slots, Func<WorldObject?> generate, string key)

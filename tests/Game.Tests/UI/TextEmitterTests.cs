@@ -50,7 +50,7 @@ public sealed class TextEmitterTests : IDisposable
             heights.Add(element.Transform.Position.Y);
             alphas.Add(element.msg.Color.A);
         }
-        Assert.False(element.IsDestroyed);
+        Assert.False(element.IsGone);
         Assert.Equal(heights.Order(), heights);              // it only rises...
         Assert.InRange(heights[^1], spot.Y + 2.9f, spot.Y + 3f); // ...nearly to a cell higher, never past
         Assert.All(alphas.Take(59), a => Assert.Equal(1f, a)); // full for a second
@@ -59,7 +59,31 @@ public sealed class TextEmitterTests : IDisposable
         Assert.Equal(element.msg.Color.A, element.icon.Color.A);
 
         ui.Step(2);
-        Assert.True(element.IsDestroyed);
+        Assert.True(element.IsGone);
+    }
+
+    [Fact]
+    public void AGoneTextIsShownAgainForTheNextOneWithItsOwnContentFromTheStart()
+    {
+        var first = Emitter.EmitEnergyText(spot, -1)!;
+        ui.StepSeconds(2.1f);
+        Assert.True(first.IsGone);
+
+        var next = Emitter.EmitItemText(spot + new Vector3(3f, 0f, 0f), new Item(0, 3), false, 0f)!;
+        Assert.Same(first, next);
+        Assert.False(next.IsGone);
+        Assert.Equal("+3", next.msg.Text);
+        Assert.All(next.msgOutline, o => Assert.Equal("+3", o.Text));
+        Assert.Same(new Item(0, 3).GetSprite(), next.icon.Sprite);
+        Assert.Equal(1f, next.msg.Color.A);
+        Assert.Equal(1f, next.body.LocalScale.X);
+        Assert.Equal(spot + new Vector3(3f, 2f, 0f), next.Transform.Position);
+        // the one shown again is not counted twice when another starts beside it
+        var beside = Emitter.EmitEnergyText(spot + new Vector3(3f, 0f, 0f), 1)!;
+        Assert.Equal(spot.Y + 2f + TextEmitter.stackStep, beside.Transform.Position.Y, 3);
+        ui.StepSeconds(2.1f);
+        Assert.True(next.IsGone);
+        Assert.True(beside.IsGone);
     }
 
     [Fact]
@@ -75,9 +99,9 @@ public sealed class TextEmitterTests : IDisposable
         Assert.Equal(1f, element.msg.Color.A);
 
         ui.StepSeconds(1.9f);
-        Assert.False(element.IsDestroyed);
+        Assert.False(element.IsGone);
         ui.StepSeconds(0.15f);
-        Assert.True(element.IsDestroyed);
+        Assert.True(element.IsGone);
     }
 
     [Theory]
