@@ -19,6 +19,12 @@ public static class AllocationProbe
         // a freshly started camp, regrowth still filling its slots
         camp.SetupFresh();
         Probe("camp, freshly started", camp.Frame, 1);
+        var full = new FullCampBenchmarks();
+        full.Setup();
+        Probe("full camp", full.Frame, 1);
+        var late = new LateCampFrameBenchmark();
+        late.Setup();
+        Probe("late camp", late.Frame, 1);
     }
 
     static void Probe(string name, Action frame, int framesPerCall)
@@ -33,7 +39,7 @@ public static class AllocationProbe
             frame();
             var d = GC.GetAllocatedBytesForCurrentThread() - before;
             total += d;
-            if (d > 0 && hits.Count < 30) hits.Add($"{i}:{d}");
+            if (d > 0 && hits.Count < 60) hits.Add($"{i}:{d}");
         }
         Console.WriteLine($"{name}: {total} B over {calls * framesPerCall} frames = {total / (double)(calls * framesPerCall):0.00} B/frame; {string.Join(" ", hits)}");
     }

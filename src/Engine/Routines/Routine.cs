@@ -33,6 +33,8 @@ public sealed class Routine
         IsDone = true;
         if (Owner != null) Owner.RunningRoutines--;
         Routines.MarkDirty();
+        for (var i = 0; i < stack.Count; i++)
+            if (stack[i] is IReusableStep step) step.Abandon();
         stack.Clear();
         waitingOn = null;
         condition = null;

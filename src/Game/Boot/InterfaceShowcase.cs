@@ -17,8 +17,10 @@ namespace Pinewhisker.Game;
 /// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction; "tap" taps the world under the camera (a building there opens its ring).</para>
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.
 /// "fish" hands the boss a rod (saved) and sends it fishing at the river bank nearest to it, its cancel button up.</para>
+/// <para>"farm" / "farm10" stand a level-1 / level-10 farm on the first farm lot (saved) and send the boss to sow carrots
+/// ("farm:N" sows crop N, "farm:7" flowers); "farmripe" / "farmripe10" show it ripe at once, with the harvest bubble.</para>
 /// </summary>
-public sealed class InterfaceShowcase : Component
+public sealed partial class InterfaceShowcase : Component
 {
     public const string Variable = "PINEWHISKER_SHOW";
 
@@ -79,6 +81,11 @@ public sealed class InterfaceShowcase : Component
             if (what.StartsWith("at:", StringComparison.Ordinal))
             {
                 LookAt(what);
+                continue;
+            }
+            if (what.StartsWith("farm:", StringComparison.Ordinal))
+            {
+                if (int.TryParse(what.AsSpan(5), out var crop)) ShowFarm(1, false, (CropType)Math.Clamp(crop, 0, 9));
                 continue;
             }
             switch (what)
@@ -191,6 +198,10 @@ public sealed class InterfaceShowcase : Component
                 case "gather": QueueNearestNature(ui); break;
                 case "drops": LayDrops(); break;
                 case "fish": GoFishing(); break;
+                case "farm": ShowFarm(1, false); break;
+                case "farm10": ShowFarm(10, false); break;
+                case "farmripe": ShowFarm(1, true); break;
+                case "farmripe10": ShowFarm(10, true); break;
                 case "build": ui.SetBuildMode(); break;
                 case "buildmenu": ui.ShowBuild(); break;
                 case "place": Place(false); break;

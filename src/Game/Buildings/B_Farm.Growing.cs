@@ -10,6 +10,9 @@ public partial class B_Farm
     const int waterIconItem = 9;
     const float waterIconScale = 2f;
 
+    // the bubble floats over the back fence, clear of the crops of the top row
+    static readonly Vector3 bubbleLift = new(0f, 3f, 0f);
+
     Routine? growing;
     Routine? orderWatch;
     UI_ActionInfo? growGauge;
@@ -79,7 +82,7 @@ public partial class B_Farm
     void ShowWaterBubble()
     {
         HideBubble();
-        refBubble = ResourceLoader.instance?.GetEventBubble(Transform.Position);
+        refBubble = ResourceLoader.instance?.GetEventBubble(Transform.Position + bubbleLift);
         if (refBubble == null) return;
         refBubble.Init(TryWatering, ResourceLoader.LoadItemSprite(waterIconItem));
         refBubble.SetSpriteScale(waterIconScale);
@@ -88,7 +91,7 @@ public partial class B_Farm
     void ShowHarvestBubble()
     {
         HideBubble();
-        refBubble = ResourceLoader.instance?.GetEventBubble(Transform.Position);
+        refBubble = ResourceLoader.instance?.GetEventBubble(Transform.Position + bubbleLift);
         refBubble?.Init(TryHarvesting, ResourceLoader.LoadActionIcon(ActionIconType.Farm));
     }
 
@@ -234,6 +237,24 @@ public partial class B_Farm
             cycle = last;
         }
         return true;
+    }
+
+    /// <summary>For looking at the farm while developing: every plot ripe with the crop at once, the harvest bubble up. Not saved.</summary>
+    internal void RipenNow(CropType crop)
+    {
+        StopRoutine(growing);
+        growing = null;
+        DestroyGauge();
+        needWater = false;
+        isCropEmpty = false;
+        currentCropType = crop;
+        if (crop == CropType.Flower) randomFlowerIndex = Rng.Range(0, 2);
+        for (int i = 0; i < activeCropCount; i++)
+        {
+            OnSeedingCrop(i);
+            crops[i]?.SetHarvestable();
+        }
+        ShowHarvestBubble();
     }
 
     protected override void OnDestroy()

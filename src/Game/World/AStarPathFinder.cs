@@ -11,7 +11,7 @@ namespace Pinewhisker.Game;
 /// A* over the camp grid with eight neighbours: side steps cost 10, diagonal steps 14, and a diagonal is
 /// taken even between two blocked side cells. The estimate counts side steps only, so the route found is
 /// the first that reaches the goal in this order, not always the cheapest. All search state lives in the
-/// grid's own nodes and one queue made at start-up; a search allocates only the route it returns.
+/// grid's own nodes and one queue made at start-up; a search allocates only the route it returns, and nothing when it writes into the caller's list.
 /// </summary>
 public static class AStarPathFinder
 {
@@ -56,15 +56,26 @@ public static class AStarPathFinder
     /// <summary>The route as cell centres from the start to the destination, both included; null when there is none.</summary>
     public static List<Vector2>? FindVectorPath(Node startNode, Node destNode)
     {
+        var route = new List<Vector2>();
+        return FindVectorPath(startNode, destNode, route) ? route : null;
+    }
+
+    /// <summary>
+    /// The same route written into <paramref name="route"/> (emptied first), so a walker can keep one list for
+    /// all its walks; false, and the list left empty, when there is none.
+    /// </summary>
+    public static bool FindVectorPath(Node startNode, Node destNode, List<Vector2> route)
+    {
+        route.Clear();
         if (startNode != null && startNode == destNode)
         {
             var single = startNode.WorldPosition;
-            return [new Vector2(single.X, single.Y)];
+            route.Add(new Vector2(single.X, single.Y));
+            return true;
         }
         var end = Search(startNode, destNode);
-        if (end == null) return null;
+        if (end == null) return false;
         int count = RouteLength(end);
-        var route = new List<Vector2>(count);
         CollectionsMarshal.SetCount(route, count);
         var span = CollectionsMarshal.AsSpan(route);
         for (var node = end; node != null; node = node.parent)
@@ -72,7 +83,7 @@ public static class AStarPathFinder
             var p = node.WorldPosition;
             span[--count] = new Vector2(p.X, p.Y);
         }
-        return route;
+        return true;
     }
 
     /// <summary>The same search, answering the nodes themselves.</summary>
