@@ -10,22 +10,26 @@ namespace Pinewhisker.Benchmarks;
 /// decorations (statues, lamps, flowers, cherry trees), on the real game scene of a continued game without the
 /// map's nature. One operation is one frame of the whole scene. Target: 0.1 ms a frame and no allocation in a
 /// frame once warmed up; an order setting off makes its routines, and a harvest its dropped items, which the
-/// average over frames shows (the setup prints it). The dropped crops are picked up between iterations.
+/// average over frames shows (the setup prints it). The dropped crops are picked up between iterations. The
+/// parameters take the farms or the decorations away, to show each one's share of the frame.
 /// </summary>
 [MemoryDiagnoser]
 public class FarmFrameBenchmark
 {
     const int FramesPerIteration = 600;
-    const int DecorationsOfEach = 15;
 
     HeadlessHost host = null!;
     readonly List<B_Farm> farms = [];
     readonly List<WorldDropItem> drops = [];
     readonly CropType[] plantings = [CropType.Carrot, CropType.Strawberry];
 
-    /// <summary>False measures the same camp with neither farms nor decorations: the difference is theirs.</summary>
+    /// <summary>False measures the same camp without the farms and their workers: the difference is theirs.</summary>
     [Params(true, false)]
     public bool WithFarms { get; set; } = true;
+
+    /// <summary>Decorations of each of the four kinds (15 makes the 60 of the target).</summary>
+    [Params(15, 0)]
+    public int DecorationsOfEach { get; set; } = 15;
 
     [GlobalSetup]
     public void Setup()
@@ -50,8 +54,7 @@ public class FarmFrameBenchmark
 
         var registry = BuildingManager.instance!;
         farms.Clear();
-        if (!WithFarms) return;
-        for (int i = 0; i < 2; i++)
+        for (int i = 0; i < 2 && WithFarms; i++)
         {
             var lot = registry.FarmPosition();
             farms.Add(Stand<B_Farm>(PlacableObjectID.Farm, new NodeIndex((int)lot.X - 6, (int)lot.Y - 3), 10));

@@ -15,6 +15,11 @@ public class FarmCrop : Component
     static readonly Vector3 youngOffset = new(0f, 0.3f, 0.1f);
     static readonly Vector3 ripeOffset = new(0f, 0.5f, 0.1f);
 
+    // the pops are short: the player rests once they are over, so a field of still crops costs no frame time
+    static readonly WaitSeconds popTime = Wait.Seconds(0.5f);
+
+    Routine? settle;
+
     public AnimationPlayer? cropAnimator;
     public SpriteRenderer? cropRenderer;
     public CropType currentCrop;
@@ -37,7 +42,7 @@ public class FarmCrop : Component
             cropRenderer.Transform.LocalPosition = youngOffset;
             cropRenderer.Visible = true;
         }
-        cropAnimator?.Play(placeState);
+        Pop(placeState);
     }
 
     /// <summary>The grown crop, ready to pick (a flower shows its colour).</summary>
@@ -48,7 +53,23 @@ public class FarmCrop : Component
         cropRenderer.Transform.LocalPosition = ripeOffset;
     }
 
-    public void Harvest() => cropAnimator?.Play(harvestState);
+    public void Harvest() => Pop(harvestState);
+
+    void Pop(string state)
+    {
+        if (cropAnimator == null) return;
+        cropAnimator.Enabled = true;
+        cropAnimator.Play(state);
+        StopRoutine(settle);
+        settle = GameObject.ActiveInHierarchy ? StartRoutine(Settle()) : null;
+    }
+
+    System.Collections.IEnumerator Settle()
+    {
+        yield return popTime;
+        if (cropAnimator != null) cropAnimator.Enabled = false;
+        settle = null;
+    }
 
     /// <summary>Bare soil again.</summary>
     public void Clear()

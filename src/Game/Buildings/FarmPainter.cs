@@ -35,6 +35,7 @@ public static class FarmPainter
         renderer.Visible = false;
         var animator = plot.AddComponent<AnimationPlayer>();
         animator.AddState(Place()).AddState(Harvest());
+        animator.Enabled = false;
         var crop = plot.AddComponent<FarmCrop>();
         crop.cropRenderer = renderer;
         crop.cropAnimator = animator;

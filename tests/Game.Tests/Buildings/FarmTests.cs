@@ -265,6 +265,49 @@ public class FarmTests
         Assert.True(farm.ShowInterface());
     }
 
+    [Fact]
+    public void AWateringBrokenOffBringsTheBubbleBackAndASowingBrokenOffStillGrows()
+    {
+        var camp = new BuildingCamp();
+        var farm = Farm();
+        var boss = BuildingCamp.Boss;
+        boss.RegenEnergy(1000);
+        PlayerData.AddItem(new Item(carrotSeed, 1));
+        PlayerData.AddItem(new Item(water, 4));
+        Sow(camp, farm, carrotSeed);
+        camp.game.StepSeconds(1f);
+        WorkerManager.instance!.CancelAction(boss);
+        camp.game.Step(2);
+        Assert.True(farm.IsGrowing);
+        Assert.Equal(4, Shown(farm).Count(s => s == "Farm/3_0"));
+
+        Assert.True(camp.game.StepUntil(() => farm.NeedWater, 60f));
+        TapFarmBubble(camp, farm);
+        Assert.Null(farm.refBubble);
+        camp.game.StepSeconds(1f);
+        WorkerManager.instance!.CancelAction(boss);
+        camp.game.Step(2);
+        Assert.True(farm.NeedWater);
+        Assert.NotNull(farm.refBubble);
+        // the water it set off with is spent
+        Assert.Equal(0, BuildingCamp.InHand(water));
+    }
+
+    [Fact]
+    public void AnOrderForAFarmThatIsGoneIsDroppedWithALogLine()
+    {
+        var camp = new BuildingCamp();
+        var farm = Farm();
+        var boss = BuildingCamp.Boss;
+        boss.RegenEnergy(1000);
+        PlayerData.AddItem(new Item(carrotSeed, 1));
+        Sow(camp, farm, carrotSeed);
+        int logged = GameHarness.LogCount("order dropped");
+        farm.Demolish();
+        Assert.True(camp.game.StepUntil(() => boss.CurrentState == WorkerState.Idle, 60f));
+        Assert.Equal(logged + 1, GameHarness.LogCount("order dropped"));
+    }
+
     [Theory]
     [InlineData(1, 4, 10)]
     [InlineData(2, 6, 9)]
