@@ -12,8 +12,6 @@ public partial class Guest
     const float shortPause = 0.3f;
     const float fireStandSeconds = 2f;
     const float seatSeconds = 5f;
-    const float spaSeconds = 15f;
-    const float serviceSeconds = 12f;
 
     // how far round the fire a guest wanders, in whole cells each way, and how much it steps off the cell's corner
     const int fireReach = 4;
@@ -46,30 +44,48 @@ public partial class Guest
             yield return TrailRoutine();
             yield return Pause(shortPause);
         }
-        yield return AroundFireRoutine();
+        yield return MoveTo(SpotAboutTheFire(), MoveType.Walk);
+        IdleAnimationLastDirection();
+        yield return Pause(fireStandSeconds);
         while (true)
         {
             yield return Pause(Rng.Range(0, 3));
             float r = Rng.Range(0f, 1f);
             if (r < 0.5f) yield return ServiceRoutine();
-            yield return AroundFireRoutine();
-            if (r < 0.7f) yield return SeatRoutine();
-            else yield return AroundFireRoutine();
+            yield return MoveTo(SpotAboutTheFire(), MoveType.Walk);
+            IdleAnimationLastDirection();
+            yield return Pause(fireStandSeconds);
+            if (r < 0.7f)
+            {
+                Sit();
+                yield return Pause(seatSeconds);
+            }
+            else
+            {
+                yield return MoveTo(SpotAboutTheFire(), MoveType.Walk);
+                IdleAnimationLastDirection();
+                yield return Pause(fireStandSeconds);
+            }
         }
     }
 
     /// <summary>Round the fire, sitting now and then; after a turn about the fire, once in twenty a cat fact.</summary>
     public IEnumerator EveningAiRoutine()
     {
-        yield return AroundFireRoutine();
+        yield return MoveTo(SpotAboutTheFire(), MoveType.Walk);
+        IdleAnimationLastDirection();
+        yield return Pause(fireStandSeconds);
         while (true)
         {
             if (Rng.Range(0f, 1f) < 0.7f)
             {
-                yield return SeatRoutine();
+                Sit();
+                yield return Pause(seatSeconds);
                 continue;
             }
-            yield return AroundFireRoutine();
+            yield return MoveTo(SpotAboutTheFire(), MoveType.Walk);
+            IdleAnimationLastDirection();
+            yield return Pause(fireStandSeconds);
             if (Rng.Range(0, 19) == 0 && !ShowsSpeech) Speak();
         }
     }
@@ -87,8 +103,9 @@ public partial class Guest
         yield return RestRoutine(float.PositiveInfinity);
     }
 
-    /// <summary>A few cells about the fire, a step off the cell's middle, then a couple of seconds standing there.</summary>
-    public IEnumerator AroundFireRoutine()
+    // A turn about the fire, written out in the routines above (a routine of its own would be a new object on
+    // every turn): a few cells about the fire, a step off the cell's middle, then a couple of seconds standing there.
+    static Vector3 SpotAboutTheFire()
     {
         var centre = FirePosition();
         var target = centre;
@@ -99,17 +116,14 @@ public partial class Guest
             if (world?.FindNearestNode(target) is { Passable: true }) break;
         }
         var jitter = new Vector3(Rng.Range(-fireJitter, fireJitter), Rng.Range(-fireJitter, fireJitter), 0f);
-        yield return MoveTo(target + jitter, MoveType.Walk);
-        IdleAnimationLastDirection();
-        yield return Pause(fireStandSeconds);
+        return target + jitter;
     }
 
-    /// <summary>Sits facing one side or the other for five seconds.</summary>
-    public IEnumerator SeatRoutine()
+    // Sitting, before five seconds' wait: facing one side or the other.
+    void Sit()
     {
         SetDirection(Rng.Range(0f, 1f) > 0.5f ? AnimationDirection.Left : AnimationDirection.Right);
         SeatAnimation();
-        yield return Pause(seatSeconds);
     }
 
     /// <summary>In the home where it stands for a while (for ever at night); the home counts the stay as it comes out.</summary>
@@ -146,33 +160,12 @@ public partial class Guest
     /// </summary>
     public IEnumerator ServiceRoutine()
     {
-        var service = BuildingManager.instance?.GetEmptyServiceBuilding();
-        if (service == null || !service.RegisterGuest(this))
-        {
-            if (Rng.Range(0f, 1f) < 0.2f) yield return TrailRoutine();
-            yield break;
-        }
-        serviceBuilding = service;
-        yield return MoveTo(service.GetEnterPosition(), MoveType.Walk);
-        // closed while it walked there: the place is given back and the day goes on
-        if (serviceBuilding != service || !service.IsStanding)
-        {
-            if (serviceBuilding == service)
-            {
-                serviceBuilding = null;
-                if (!service.IsDestroyed) service.ReleaseGuest(this);
-            }
-            yield break;
-        }
-        service.ActionGuest(this);
-        float time = service is B_Spa ? spaSeconds : serviceSeconds;
-        for (float t = 0f; t < time && !service.IsDestroyed && service.State != BuildingState.Demolished; t += Time.DeltaTime)
-            yield return null;
-        if (serviceBuilding != service) yield break;
-        serviceBuilding = null;
-        if (!service.IsDestroyed) service.ExitGuest(this);
-        else ShowAnimation();
+        visit ??= new GuestServiceVisit(this);
+        // the guest's own visit, unless one it handed out is still under way
+        return (visit.InUse ? new GuestServiceVisit(this) : visit).Begin();
     }
+
+    GuestServiceVisit? visit;
 
     /// <summary>After its place in the family's line, out of any building, to just inside the entry point, and gone.</summary>
     public IEnumerator ExitRoutine(float timeDelay)
