@@ -19,22 +19,7 @@ public class FeedbackBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        var store = new MemoryStore();
-        store.SetInt("tutoend", 1);
-        store.SetInt("intro", 1);
-        store.SetString("version_update", App.Version);
-        Prefs.Use(store);
-        Rng.Seed(1);
-        Time.Reset();
-        Scene.Reset();
-        SceneLoader.Clear();
-        Assets.Clear();
-        Input.Reset();
-        UISystem.Reset();
-        GameManager.globalPreventDouble = false;
-        GameBoot.Register();
-        SceneLoader.LoadNow(GameBoot.GameScene);
+        BenchmarkBoot.Load(BenchmarkBoot.PastIntro());
         for (var i = 0; i < 120; i++) Frame();
     }
 

@@ -28,23 +28,7 @@ public class KitchenShopBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        var store = new MemoryStore();
-        store.SetInt("tutoend", 1);
-        store.SetInt("intro", 1);
-        store.SetString("version_update", App.Version);
-        Prefs.Use(store);
-        Rng.Seed(1);
-        Time.Reset();
-        Scene.Reset();
-        SceneLoader.Clear();
-        Assets.Clear();
-        Assets.SpriteSource = new SizedSprites();
-        Input.Reset();
-        UISystem.Reset();
-        GameManager.globalPreventDouble = false;
-        GameBoot.Register();
-        SceneLoader.LoadNow(GameBoot.GameScene);
+        BenchmarkBoot.Load(BenchmarkBoot.PastIntro(), new BenchmarkBoot.SizedSprites());
         Scene.Current.Step(1f / 60f);
         for (int id = 0; id < ItemTable.rows.Length; id++) PlayerData.AddItem(new Item(id, 99));
         // the first opening draws the pictures
@@ -85,15 +69,5 @@ public class KitchenShopBenchmarks
         if (scroll != null) scroll.VerticalNormalizedPosition = 0.5f + 0.5f * MathF.Sin(frame * 0.05f);
         Scene.Current.Step(1f / 60f);
         return UISystem.BuildDrawList().Screen.Length;
-    }
-
-    /// <summary>Pictures with sizes and pivots as the real ones have them: the kit nine-sliced, the rest plain.</summary>
-    sealed class SizedSprites : ISpriteSource
-    {
-        public Sprite? Load(string path) => path.StartsWith("UI/", StringComparison.Ordinal)
-            ? new Sprite(path, 128, 128, new Vector2(0.5f), 2f) { Border = new Vector4(40f) }
-            : path.StartsWith("Cat/", StringComparison.Ordinal) || path.StartsWith("Face/", StringComparison.Ordinal)
-                ? new Sprite(path, 96, 96, new Vector2(0.5f, 0f), 96f)
-                : new Sprite(path, 128, 128, new Vector2(0.5f), 2f);
     }
 }

@@ -22,29 +22,7 @@ public class LateCampFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        Time.Reset();
-        Scene.Reset();
-        SceneLoader.Clear();
-        Assets.Clear();
-        var store = new MemoryStore();
-        store.SetInt("tutoend", 1);
-        Prefs.Use(store);
-        Rng.Seed(7);
-        GameManager.globalPreventDouble = false;
-        PlayerData.onLoadWorldRegion = null;
-        PlayerData.ResetToStartValues();
-        host = new HeadlessHost(1f / 60f);
-        GameBoot.Register();
-        host.Boot(GameBoot.GameScene);
-        // the first start lays out the object map; the second is a continued game
-        host.Step(2);
-        Scene.Reset();
-        GameManager.globalPreventDouble = false;
-        PlayerData.onLoadWorldRegion = null;
-        PlayerData.ResetToStartValues();
-        host.Boot(GameBoot.GameScene);
-        host.Step(60);
+        host = BenchmarkBoot.ContinuedGame(7);
 
         LateCamp.Fill();
         foreach (var worker in WorkerManager.instance!.workerList)

@@ -21,11 +21,7 @@ public class PanelOpenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        var store = new MemoryStore();
-        store.SetInt("tutoend", 1);
-        store.SetInt("intro", 1);
-        store.SetString("version_update", App.Version);
+        var store = BenchmarkBoot.PastIntro();
         store.SetInt("cp_lv", 8);
         for (int i = 0; i < 8; i++) store.SetInt("cl_cs" + i, i % 2 == 0 ? 2 : 1);
         // an offer on the board, so the recruit panel shows its three candidates
@@ -36,18 +32,7 @@ public class PanelOpenBenchmarks
             store.SetInt("recrul_" + i, 2 * i);
             store.SetInt("recrup_" + i, 700);
         }
-        Prefs.Use(store);
-        Rng.Seed(1);
-        Time.Reset();
-        Scene.Reset();
-        SceneLoader.Clear();
-        Assets.Clear();
-        Assets.SpriteSource = new SizedSprites();
-        Input.Reset();
-        UISystem.Reset();
-        GameManager.globalPreventDouble = false;
-        GameBoot.Register();
-        SceneLoader.LoadNow(GameBoot.GameScene);
+        BenchmarkBoot.Load(store, new BenchmarkBoot.SizedSprites());
         Scene.Current.Step(1f / 60f);
         // the first opening draws the pictures
         OpenFirstFrame();
@@ -61,15 +46,5 @@ public class PanelOpenBenchmarks
         int commands = UISystem.BuildDrawList().Screen.Length;
         if (panel != null) GameObject.DestroyImmediate(panel);
         return commands;
-    }
-
-    /// <summary>Pictures with sizes and pivots as the real ones have them: the kit nine-sliced, the rest plain.</summary>
-    sealed class SizedSprites : ISpriteSource
-    {
-        public Sprite? Load(string path) => path.StartsWith("UI/", StringComparison.Ordinal)
-            ? new Sprite(path, 128, 128, new Vector2(0.5f), 2f) { Border = new Vector4(40f) }
-            : path.StartsWith("Cat/", StringComparison.Ordinal) || path.StartsWith("Face/", StringComparison.Ordinal)
-                ? new Sprite(path, 96, 96, new Vector2(0.5f, 0f), 96f)
-                : new Sprite(path, 128, 128, new Vector2(0.5f), 2f);
     }
 }

@@ -15,26 +15,12 @@ public class ReputationBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        var store = new MemoryStore();
-        store.SetInt("tutoend", 1);
-        store.SetInt("intro", 1);
-        store.SetString("version_update", App.Version);
+        var store = BenchmarkBoot.PastIntro();
         store.SetInt(WorldGridGenerater.firstKey, 0);
         store.SetInt("cp_lv", 20);
         store.SetInt("research_repu", 10);
         FillCamp(store);
-        Prefs.Use(store);
-        Rng.Seed(1);
-        Time.Reset();
-        Scene.Reset();
-        SceneLoader.Clear();
-        Assets.Clear();
-        Input.Reset();
-        UISystem.Reset();
-        GameManager.globalPreventDouble = false;
-        GameBoot.Register();
-        SceneLoader.LoadNow(GameBoot.GameScene);
+        BenchmarkBoot.Load(store);
         Scene.Current.Step(1f / 60f);
         var b = BuildingManager.instance!;
         foreach (var line in Log.Recent)

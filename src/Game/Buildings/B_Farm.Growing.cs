@@ -8,10 +8,8 @@ namespace Pinewhisker.Game;
 public partial class B_Farm
 {
     const int waterIconItem = 9;
-    const float waterIconScale = 2f;
-
-    // the bubble floats over the back fence, clear of the crops of the top row
-    static readonly Vector3 bubbleLift = new(0f, 3f, 0f);
+    // the bottle fills the bubble as the other icons do; any bigger and it spills over the rim
+    const float waterIconScale = 1f;
 
     Routine? growing;
     Routine? orderWatch;
@@ -82,7 +80,7 @@ public partial class B_Farm
     void ShowWaterBubble()
     {
         HideBubble();
-        refBubble = ResourceLoader.instance?.GetEventBubble(Transform.Position + bubbleLift);
+        refBubble = ResourceLoader.instance?.GetEventBubble(Transform.Position);
         if (refBubble == null) return;
         refBubble.Init(TryWatering, ResourceLoader.LoadItemSprite(waterIconItem));
         refBubble.SetSpriteScale(waterIconScale);
@@ -91,7 +89,7 @@ public partial class B_Farm
     void ShowHarvestBubble()
     {
         HideBubble();
-        refBubble = ResourceLoader.instance?.GetEventBubble(Transform.Position + bubbleLift);
+        refBubble = ResourceLoader.instance?.GetEventBubble(Transform.Position);
         refBubble?.Init(TryHarvesting, ResourceLoader.LoadActionIcon(ActionIconType.Farm));
     }
 

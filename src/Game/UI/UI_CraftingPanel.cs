@@ -158,28 +158,7 @@ public class UI_CraftingPanel : UI_SaveMemoryPanel
     }
 
     /// <summary>The tool first when there is one, then the materials, each green when the inventory holds it and red when not.</summary>
-    public void RefreshShowMaterial()
-    {
-        int shown = 0;
-        var recipe = currentSelectedRecipe;
-        if (recipe.requireTool != null) ShowMaterial(ref shown, recipe.requireTool);
-        if (recipe.requireMaterials != null)
-            foreach (var material in recipe.requireMaterials.containItems) ShowMaterial(ref shown, material);
-        for (int i = shown; i < materialSlotCount; i++) materialSlots[i]?.SetActive(false);
-    }
-
-    void ShowMaterial(ref int shown, Item item)
-    {
-        if (shown >= materialSlotCount) return;
-        materialSlots[shown]?.SetActive(true);
-        if (img_Materials[shown] is { } icon) icon.Sprite = ResourceLoader.LoadItemSprite(item.ID);
-        if (txt_MaterialCount[shown] is { } count)
-        {
-            count.Text = "x" + item.Count.ToString(CultureInfo.InvariantCulture);
-            count.Color = PlayerData.HaveItem(item) ? UIColors.Positive : UIColors.Warning;
-        }
-        shown++;
-    }
+    public void RefreshShowMaterial() => MaterialSlotRow.ShowRecipe(currentSelectedRecipe, materialSlots, img_Materials, txt_MaterialCount);
 
     public void OnClickCraft()
     {

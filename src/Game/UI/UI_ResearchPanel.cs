@@ -157,19 +157,9 @@ public class UI_ResearchPanel : UI_SaveMemoryPanel
         if (!begun && recipe.requireMaterials != null)
         {
             foreach (var material in recipe.requireMaterials.containItems)
-            {
-                if (shown >= materialSlotCount) break;
-                materialSlots[shown]?.SetActive(true);
-                if (img_Materials[shown] is { } icon) icon.Sprite = ResourceLoader.LoadItemSprite(material.ID);
-                if (txt_MaterialCount[shown] is { } count)
-                {
-                    count.Text = "x" + material.Count.ToString(CultureInfo.InvariantCulture);
-                    count.Color = PlayerData.HaveItem(material) ? UIColors.Positive : UIColors.Warning;
-                }
-                shown++;
-            }
+                MaterialSlotRow.Show(ref shown, material, materialSlots, img_Materials, txt_MaterialCount);
         }
-        for (int i = shown; i < materialSlotCount; i++) materialSlots[i]?.SetActive(false);
+        MaterialSlotRow.HideFrom(shown, materialSlots);
     }
 
     public void OnClickResearchStart()

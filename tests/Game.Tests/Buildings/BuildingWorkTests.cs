@@ -13,6 +13,17 @@ public class BuildingWorkTests
     static readonly ObjectSize smallTent = new(3, 3);
     static readonly ObjectSize bigTent = new(4, 3);
 
+    /// <summary>Buys a small tent from the menu and drags its guide onto the first free ground from (10, 20); not confirmed yet.</summary>
+    static BuildingObject BuyTentOnFreeGround(BuildingCamp camp, out NodeIndex zero)
+    {
+        var panel = camp.OpenMenu(0, 0);
+        camp.Choose(panel.btn_Purchase!);
+        var tent = BuildingCamp.Placing;
+        zero = BuildingCamp.FreeZero(smallTent, 10, 20);
+        camp.DragGuideTo(tent, BuildingCamp.CentreOf(zero, smallTent));
+        return tent;
+    }
+
     static BuildingManager Registry => BuildingCamp.Registry;
     static UIManager UI => BuildingCamp.UI;
 
@@ -101,11 +112,7 @@ public class BuildingWorkTests
     public void ConfirmingWithABusyWorkerShowsTheBusyNoticeAndTheBuildingGoes()
     {
         var camp = new BuildingCamp();
-        var panel = camp.OpenMenu(0, 0);
-        camp.Choose(panel.btn_Purchase!);
-        var tent = BuildingCamp.Placing;
-        var zero = BuildingCamp.FreeZero(smallTent, 10, 20);
-        camp.DragGuideTo(tent, BuildingCamp.CentreOf(zero, smallTent));
+        var tent = BuyTentOnFreeGround(camp, out var zero);
         BuildingCamp.Boss.CurrentState = WorkerState.Work;
         int cones = PlayerData.PineCone;
 
@@ -277,11 +284,7 @@ public class BuildingWorkTests
     public void APaidTentWhoseWorkerIsSentElsewhereWaitsIsSavedAndIsFinishedLaterWithoutPayingAgain()
     {
         var camp = new BuildingCamp();
-        var panel = camp.OpenMenu(0, 0);
-        camp.Choose(panel.btn_Purchase!);
-        var tent = BuildingCamp.Placing;
-        var zero = BuildingCamp.FreeZero(smallTent, 10, 20);
-        camp.DragGuideTo(tent, BuildingCamp.CentreOf(zero, smallTent));
+        var tent = BuyTentOnFreeGround(camp, out var zero);
         camp.TapOk(tent);
         int paid = PlayerData.PineCone;
         Assert.Equal(100000 - 500, paid);
@@ -314,11 +317,7 @@ public class BuildingWorkTests
     public void QuittingWhileTheHammeringGoesOnBringsTheTentBackWaitingAndPaidFor()
     {
         var camp = new BuildingCamp();
-        var panel = camp.OpenMenu(0, 0);
-        camp.Choose(panel.btn_Purchase!);
-        var tent = BuildingCamp.Placing;
-        var zero = BuildingCamp.FreeZero(smallTent, 10, 20);
-        camp.DragGuideTo(tent, BuildingCamp.CentreOf(zero, smallTent));
+        var tent = BuyTentOnFreeGround(camp, out var zero);
         camp.TapOk(tent);
         Assert.True(camp.game.StepUntil(() => tent.State == BuildingState.UnderConstruction, 30f));
         int paid = PlayerData.PineCone;

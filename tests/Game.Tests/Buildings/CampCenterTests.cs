@@ -25,18 +25,10 @@ public sealed class CampCenterTests : IDisposable
 
     static int Count(int id) => PlayerData.itemList.containItems.FirstOrDefault(i => i.ID == id)?.Count ?? 0;
 
-    void TapWorld(Vector3 point)
-    {
-        CameraControl.instance!.SetPosition(new Vector3(point.X, point.Y, -10f));
-        game.TapScreen(Camera.Main!.WorldToScreenPoint(point));
-    }
-
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     /// <summary>Taps the middle of the center and waits for its ring to spin open.</summary>
     void OpenRing()
     {
-        TapWorld(new Vector3(Center.CenterPosition.X, Center.CenterPosition.Y + 1f, 0f));
+        game.TapWorld(new Vector3(Center.CenterPosition.X, Center.CenterPosition.Y + 1f, 0f));
         game.StepSeconds(UI_ObjectInterface.SpinSeconds + 0.05f);
     }
 
@@ -44,17 +36,7 @@ public sealed class CampCenterTests : IDisposable
     {
         OpenRing();
         Assert.True(Ring.IsShown);
-        Tap(Ring.buttons[index].GameObject.GetComponent<UIRect>()!);
-    }
-
-    bool StepUntil(Func<bool> done, float maxSeconds)
-    {
-        for (float t = 0f; t < maxSeconds; t += GameHarness.FrameSeconds)
-        {
-            if (done()) return true;
-            game.Step();
-        }
-        return done();
+        game.Tap(Ring.buttons[index].GameObject.GetComponent<UIRect>()!);
     }
 
     [Fact]
@@ -119,21 +101,21 @@ public sealed class CampCenterTests : IDisposable
         TapRingButton(1);
         var shop = UI.currentPanelObject!.GetComponent<UI_CraftingPanel>()!;
         game.StepSeconds(0.35f);
-        Tap(shop.elements[1]!); // rope
-        Tap(shop.elements[0]!); // cloth: five plant fibres
+        game.Tap(shop.elements[1]!); // rope
+        game.Tap(shop.elements[0]!); // cloth: five plant fibres
         Assert.Equal(7, shop.currentSelectedRecipe.output.ID);
-        Tap(ScreenProbe.Find<UIButton>(shop.GameObject, "Craft"));
+        game.Tap(ScreenProbe.Find<UIButton>(shop.GameObject, "Craft"));
 
         Assert.True(shop.IsClosing);
         var boss = Workers.Ceo;
         Assert.Equal(WorkerState.Work, boss.CurrentState);
-        Assert.True(StepUntil(() => !boss.IsShowing, 20f), "the cat goes in");
+        Assert.True(game.StepUntil(() => !boss.IsShowing, 20f), "the cat goes in");
         Assert.Equal(5, Count(5));
         Assert.True(Center.IsChimneyWorking);
         game.StepSeconds(2.5f);
         Assert.Contains(audio.Played(), clip => clip.StartsWith("sfx_Workshop", StringComparison.Ordinal));
 
-        Assert.True(StepUntil(() => boss.CurrentState == WorkerState.Idle, 10f));
+        Assert.True(game.StepUntil(() => boss.CurrentState == WorkerState.Idle, 10f));
         Assert.Equal(1, Count(7));
         Assert.Equal(1, game.store.GetInt("iv7"));
         Assert.True(boss.IsShowing);
@@ -146,9 +128,9 @@ public sealed class CampCenterTests : IDisposable
         TapRingButton(1);
         var shop = UI.currentPanelObject!.GetComponent<UI_CraftingPanel>()!;
         game.StepSeconds(0.35f);
-        Tap(shop.elements[3]!); // fine lumber: no lumber, no wood oil
+        game.Tap(shop.elements[3]!); // fine lumber: no lumber, no wood oil
         int warnings = audio.Count("sfx_Warning");
-        Tap(ScreenProbe.Find<UIButton>(shop.GameObject, "Craft"));
+        game.Tap(ScreenProbe.Find<UIButton>(shop.GameObject, "Craft"));
 
         Assert.False(shop.IsClosing);
         Assert.Equal(warnings + 1, audio.Count("sfx_Warning"));
@@ -166,18 +148,18 @@ public sealed class CampCenterTests : IDisposable
         var stew = new CraftRecipe { isCooking = true, requireMaterials = new ItemBundle(new Item(20, 1)), output = new Item(21, 1), requireTime = 4f, costEnergy = 1 };
         var boards = new CraftRecipe { requireMaterials = new ItemBundle(new Item(9, 1)), output = new Item(1, 1), requireTime = 12f, costEnergy = 1 };
         Assert.True(Workers.TryCraftAction(stew));
-        Assert.True(StepUntil(() => !boss.IsShowing, 20f));
+        Assert.True(game.StepUntil(() => !boss.IsShowing, 20f));
         Workers.SelectWorker(helper.Index);
         Assert.True(Workers.TryCraftAction(boards));
-        Assert.True(StepUntil(() => !helper.IsShowing, 20f));
+        Assert.True(game.StepUntil(() => !helper.IsShowing, 20f));
         Assert.Equal(2, Center.craftRoutineCount);
         Assert.False(Center.cookingSound); // the sounds follow the craft that began last
 
-        Assert.True(StepUntil(() => boss.IsShowing, 10f));
+        Assert.True(game.StepUntil(() => boss.IsShowing, 10f));
         Assert.Equal(1, Center.craftRoutineCount);
         Assert.True(Center.IsChimneyWorking);
 
-        Assert.True(StepUntil(() => helper.IsShowing, 15f));
+        Assert.True(game.StepUntil(() => helper.IsShowing, 15f));
         Assert.Equal(0, Center.craftRoutineCount);
         Assert.False(Center.IsChimneyWorking);
         Assert.Null(Center.soundRoutine);
@@ -192,7 +174,7 @@ public sealed class CampCenterTests : IDisposable
         int fibres = Count(20), water = Count(9);
         var ramen = new CraftRecipe { isCooking = true, requireMaterials = new ItemBundle(new Item(20, 2), new Item(9, 1)), output = new Item(21, 1), requireTime = 30f, costEnergy = 2 };
         Assert.True(Workers.TryCraftAction(ramen));
-        Assert.True(StepUntil(() => !Workers.Ceo.IsShowing, 20f));
+        Assert.True(game.StepUntil(() => !Workers.Ceo.IsShowing, 20f));
         Assert.Equal((fibres - 2, water - 1), (Count(20), Count(9)));
 
         if (quitCleanly) game.Restart();

@@ -27,30 +27,14 @@ public sealed class CampFireTests : IDisposable
 
     static int Gauges() => TextEmitter.instance!.GameObject.GetComponentsInChildren<UI_ActionInfo>().Count;
 
-    void TapWorld(Vector3 point)
-    {
-        CameraControl.instance!.SetPosition(new Vector3(point.X, point.Y, -10f));
-        game.TapScreen(Camera.Main!.WorldToScreenPoint(point));
-    }
-
     /// <summary>Taps the fire, waits for its ring and taps fuel button <paramref name="fuel"/>.</summary>
     void OrderFuel(int fuel)
     {
-        TapWorld(new Vector3(Fire.CenterPosition.X, Fire.CenterPosition.Y, 0f));
+        game.TapWorld(new Vector3(Fire.CenterPosition.X, Fire.CenterPosition.Y, 0f));
         game.StepSeconds(UI_ObjectInterface.SpinSeconds + 0.05f);
         Assert.True(Ring.IsShown);
         Assert.Equal(3, Ring.buttonCount);
         game.TapScreen(ScreenProbe.CentreOf(Ring.buttons[fuel].GameObject.GetComponent<UIRect>()!));
-    }
-
-    bool StepUntil(Func<bool> done, float maxSeconds)
-    {
-        for (float t = 0f; t < maxSeconds; t += GameHarness.FrameSeconds)
-        {
-            if (done()) return true;
-            game.Step();
-        }
-        return done();
     }
 
     [Fact]
@@ -74,7 +58,7 @@ public sealed class CampFireTests : IDisposable
 
         Assert.False(Ring.IsShown);
         Assert.Equal(WorkerState.Work, boss.CurrentState);
-        Assert.True(StepUntil(() => Fire.isOn, 20f));
+        Assert.True(game.StepUntil(() => Fire.isOn, 20f));
         Assert.Equal(1, Count(B_CampFire.logId)); // one log went on the fire
         Assert.Equal(60f, Fire.remainFuel, 0.01f);
         Assert.True(Fire.lightObject!.ActiveSelf);

@@ -27,9 +27,7 @@ public class WorkshopPanelTests
         return panel;
     }
 
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
-    void TapTab(UI_CraftingPanel panel, int tab) => Tap(panel.rect_Tabs[tab]!);
+    void TapTab(UI_CraftingPanel panel, int tab) => game.Tap(panel.rect_Tabs[tab]!);
 
     static int Shown(UI_CraftingPanel panel) => panel.elements.Count(e => e!.GameObject.ActiveSelf);
 
@@ -57,7 +55,7 @@ public class WorkshopPanelTests
     public void TheToolComesFirstThenTheMaterialsGreenInStockRedNot()
     {
         var panel = Open();
-        Tap(panel.elements[2]!); // lumber: an axe, five logs
+        game.Tap(panel.elements[2]!); // lumber: an axe, five logs
         Assert.Equal(2, panel.currentSelectedRecipeIndex);
         Assert.True(panel.materialSlots[0]!.ActiveSelf);
         Assert.True(panel.materialSlots[1]!.ActiveSelf);
@@ -82,7 +80,7 @@ public class WorkshopPanelTests
         Assert.Equal("10", panel.txt_CostEnergy!.Text);
         Assert.Equal("x50", panel.txt_MaterialCount[0]!.Text);
 
-        Tap(panel.elements[1]!);
+        game.Tap(panel.elements[1]!);
         Assert.Equal(1, panel.craftRepeatAmount);
         Assert.Equal("1개 만들기", panel.txt_CraftRepeat.Text);
         Assert.Equal("x5", panel.txt_MaterialCount[0]!.Text);
@@ -103,7 +101,7 @@ public class WorkshopPanelTests
         var panel = Open(duringTutorial: true);
         Assert.NotNull(TutorialManager.instance);
         TapTab(panel, 1);
-        Tap(panel.elements[3]!);
+        game.Tap(panel.elements[3]!);
         Assert.Equal(0, panel.currentSelectedTab);
         Assert.Equal(0, panel.currentSelectedRecipeIndex);
     }

@@ -111,18 +111,7 @@ sealed class GameHarness
     }
 
     /// <summary>A finger presses at one screen point, slides to another over a few frames, and lifts.</summary>
-    public void Drag(System.Numerics.Vector2 from, System.Numerics.Vector2 to, int steps = 8)
-    {
-        Input.PointerDown(0, from);
-        Step();
-        for (int i = 1; i <= steps; i++)
-        {
-            Input.PointerMove(0, System.Numerics.Vector2.Lerp(from, to, i / (float)steps));
-            Step();
-        }
-        Input.PointerUp(0, to);
-        Step();
-    }
+    public void Drag(System.Numerics.Vector2 from, System.Numerics.Vector2 to, int steps = 8) => DragScreen(from, to, steps);
 
     /// <summary>Steps until the condition holds; false when <paramref name="maxSeconds"/> pass first.</summary>
     public bool StepUntil(Func<bool> done, float maxSeconds = 60f)

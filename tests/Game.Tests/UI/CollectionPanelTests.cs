@@ -21,12 +21,10 @@ public sealed class CollectionPanelTests : IDisposable
 
     void Boot() => game.PastTutorial().Boot();
 
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     /// <summary>Through the album button of the menu, as a player opens it.</summary>
     UI_CollectionPanel Open()
     {
-        Tap(UI.go_CollectionNew!.Transform.Parent!.GameObject.GetComponent<UIButton>()!);
+        game.Tap(UI.go_CollectionNew!.Transform.Parent!.GameObject.GetComponent<UIButton>()!);
         var panel = UI.currentPanelObject?.GetComponent<UI_CollectionPanel>();
         Assert.NotNull(panel);
         game.StepSeconds(0.35f);
@@ -74,12 +72,12 @@ public sealed class CollectionPanelTests : IDisposable
         Assert.True(Silhouette(panel.slots[2]!));
         Assert.True(Locked(panel.slots[3]!));
 
-        Tap(panel.slots[1]!);
+        game.Tap(panel.slots[1]!);
         Assert.True(Bubble.isShowing);
         Assert.Contains(Bubble.txt_Explain.Text, TextManager.guestSoonText);
-        Tap(panel.slots[2]!);
+        game.Tap(panel.slots[2]!);
         Assert.Contains(Bubble.txt_Explain.Text, TextManager.guestConditionText);
-        Tap(panel.slots[0]!);
+        game.Tap(panel.slots[0]!);
         Assert.Equal(TextManager.catTypeText[0], Bubble.txt_Explain.Text);
     }
 
@@ -88,11 +86,11 @@ public sealed class CollectionPanelTests : IDisposable
     {
         Boot();
         var panel = Open();
-        Tap(panel.slots[0]!);
+        game.Tap(panel.slots[0]!);
         Assert.True(Bubble.isShowing);
         int before = audio.voices.Count;
 
-        Tap(panel.slots[5]!);
+        game.Tap(panel.slots[5]!);
         Assert.False(Bubble.isShowing);
         Assert.Contains("sfx_Warning", audio.Played().Skip(before));
         Assert.DoesNotContain("sfx_UI_Common", audio.Played().Skip(before));
@@ -107,7 +105,7 @@ public sealed class CollectionPanelTests : IDisposable
         var panel = Open();
         Assert.True(Coloured(panel.slots[7]!));
 
-        Tap(panel.slots[7]!);
+        game.Tap(panel.slots[7]!);
         Assert.Equal(TextManager.catTypeText[7], Bubble.txt_Explain.Text);
         panel.DestroySelf();
         Assert.False(Bubble.isShowing);
@@ -120,7 +118,7 @@ public sealed class CollectionPanelTests : IDisposable
         PlayerData.GainCampExp(20);
         Assert.True(UI.go_CollectionNew!.ActiveSelf);
         game.StepSeconds(UI_LevelUpPopup.exitDelay + 0.1f);
-        Tap(UI.ui_CampLevelUp!.blocker!.GetComponent<UIImage>()!);
+        game.Tap(UI.ui_CampLevelUp!.blocker!.GetComponent<UIImage>()!);
         game.StepSeconds(0.35f);
 
         var panel = Open();

@@ -18,9 +18,6 @@ public class EatingTests
         game.PastTutorial().Boot();
     }
 
-    /// <summary>A finger on a widget; the world behind stays the camp's, so taps on cats reach it.</summary>
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     static UIManager UI => UIManager.instance!;
     static Worker Boss => WorkerManager.instance!.Ceo;
 
@@ -47,7 +44,7 @@ public class EatingTests
     UI_ItemSelect OpenFoods()
     {
         var card = TapBoss();
-        Tap(ScreenProbe.Find<UIButton>(card.GameObject, "Eat"));
+        game.Tap(ScreenProbe.Find<UIButton>(card.GameObject, "Eat"));
         var chooser = UI.currentPanelObject?.GetComponent<UI_ItemSelect>();
         Assert.NotNull(chooser);
         Assert.True(card.IsClosing);
@@ -87,7 +84,7 @@ public class EatingTests
         Assert.Null(chooser.itemSlotList[1].itemId);
         Assert.Equal("음식", chooser.txt_Title!.Text);
 
-        Tap(slot);
+        game.Tap(slot);
 
         Assert.Equal(5 + gain, Boss.CurrentEnergy);
         game.Step();
@@ -109,7 +106,7 @@ public class EatingTests
         Assert.Equal(UI_ItemSelect.firstSlots, chooser.itemSlotList.Count);
         Assert.All(chooser.itemSlotList, slot => Assert.Null(slot.itemId));
 
-        Tap(chooser.itemSlotList[0]);
+        game.Tap(chooser.itemSlotList[0]);
 
         Assert.Equal(5, Boss.CurrentEnergy);
         Assert.Equal(4, Count(1));
@@ -123,7 +120,7 @@ public class EatingTests
         var chooser = OpenFoods();
         WorkerManager.fireReservation = Boss;
 
-        Tap(chooser.itemSlotList[0]);
+        game.Tap(chooser.itemSlotList[0]);
 
         Assert.Equal(1, Count(21));
         Assert.False(chooser.IsClosing);
@@ -158,18 +155,18 @@ public class EatingTests
         UI.OnClickWorker(1);
         game.Step();
 
-        Tap(UI.workerSlot[1]);
+        game.Tap(UI.workerSlot[1]);
         var card = UI.currentPanelObject!.GetComponent<UI_WorkerInfo>()!;
         game.StepSeconds(0.35f);
         Assert.Equal("알바생", card.txt_Title!.Text);
 
-        Tap(card.btn_Fire!);
+        game.Tap(card.btn_Fire!);
         var question = UI.currentPanelObject!.GetComponent<UI_AreYouSurePanel>()!;
         Assert.Equal(TextManager.yesNoMsg[1], question.text);
         Assert.Same(cat, WorkerManager.fireReservation);
         game.StepSeconds(0.35f);
 
-        Tap(ScreenProbe.Find<UIButton>(question.GameObject, "Yes"));
+        game.Tap(ScreenProbe.Find<UIButton>(question.GameObject, "Yes"));
 
         Assert.Equal(1, WorkerManager.instance.WorkerCount);
     }

@@ -20,8 +20,6 @@ public class KitchenTests
     static UIManager UI => UIManager.instance!;
     static Worker Boss => WorkerManager.instance!.Ceo;
 
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     static int Count(int id) => PlayerData.ItemList.GetItemCountForQuest(id);
 
     UI_KitchenPanel OpenKitchen()
@@ -37,7 +35,7 @@ public class KitchenTests
 
     void TapTab(UI_KitchenPanel kitchen, int tab)
     {
-        Tap(kitchen.rect_Tabs[tab]!);
+        game.Tap(kitchen.rect_Tabs[tab]!);
         game.StepSeconds(0.5f);
         Assert.Equal(tab, kitchen.currentSelectedTab);
     }
@@ -55,7 +53,7 @@ public class KitchenTests
     {
         var slot = kitchen.invenSlotList.Find(s => s.itemId == id);
         Assert.NotNull(slot);
-        Tap(slot);
+        game.Tap(slot);
     }
 
     static int?[] Places(UI_KitchenPanel kitchen) => Array.ConvertAll(kitchen.willPackSlotList, p => p!.ItemId);
@@ -106,12 +104,12 @@ public class KitchenTests
         Assert.Equal("2", kitchen.txt_CostEnergy!.Text);
         Assert.Equal("x2", kitchen.txt_MaterialCount[0]!.Text);
 
-        Tap(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Craft"));
+        game.Tap(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Craft"));
 
         Assert.True(kitchen.IsClosing);
         Assert.Equal(WorkerState.Work, Boss.CurrentState);
         Assert.Equal(raw, Count(20));
-        Assert.True(StepUntil(() => Boss.CurrentState == WorkerState.Idle, 60f));
+        Assert.True(game.StepUntil(() => Boss.CurrentState == WorkerState.Idle, 60f));
         Assert.Equal((raw - 2, water - 2), (Count(20), Count(9)));
         Assert.Equal(2, Count(21));
     }
@@ -120,10 +118,10 @@ public class KitchenTests
     public void ADishWithoutItsIngredientsIsRefusedAndTheKitchenStays()
     {
         var kitchen = OpenKitchen();
-        Tap(kitchen.elements[1]!); // roast sweet potato: no sweet potato in stock
+        game.Tap(kitchen.elements[1]!); // roast sweet potato: no sweet potato in stock
         Assert.Equal(UIColors.Warning, kitchen.txt_MaterialCount[1]!.Color);
 
-        Tap(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Craft"));
+        game.Tap(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Craft"));
 
         Assert.Equal(2, UI.noticeType);
         Assert.False(kitchen.IsClosing);
@@ -159,7 +157,7 @@ public class KitchenTests
         Pack(kitchen, 32);
         Pack(kitchen, 53);
 
-        Tap(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Pack"));
+        game.Tap(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Pack"));
 
         Assert.Equal(29, UI.noticeType);
         Assert.False(kitchen.IsClosing);
@@ -189,7 +187,7 @@ public class KitchenTests
         // the ninth is off the visible row at first: scroll it into view as a finger would
         var ninth = kitchen.invenSlotList.Find(s => s.itemId == 53)!;
         kitchen.rt_Content!.Transform.Parent!.GameObject.GetComponent<UIScrollView>()!.HorizontalNormalizedPosition = 1f;
-        Tap(ninth);
+        game.Tap(ninth);
 
         Assert.Equal(28, UI.noticeType);
         Assert.Equal(Array.ConvertAll(foods[..8], id => (int?)id), Places(kitchen));
@@ -202,7 +200,7 @@ public class KitchenTests
         foreach (var id in new[] { 21, 30, 31, 89 }) Pack(kitchen, id);
         Assert.Equal(53, kitchen.currentFoodEnergySum);
 
-        Tap(kitchen.willPackSlotList[1]!);
+        game.Tap(kitchen.willPackSlotList[1]!);
 
         Assert.Equal([21, 31, 89, null, null, null, null, null], Places(kitchen));
         Assert.Equal(23, kitchen.currentFoodEnergySum);
@@ -224,11 +222,11 @@ public class KitchenTests
         Boss.workSpeed = 1f;
         var energy = Boss.CurrentEnergy;
 
-        Tap(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Pack"));
+        game.Tap(ScreenProbe.Find<UIButton>(kitchen.GameObject, "Pack"));
         Assert.True(kitchen.IsClosing);
         Assert.Equal(3, Count(30)); // nothing taken on the way
 
-        Assert.True(StepUntil(() => !Boss.IsShowing, 30f));
+        Assert.True(game.StepUntil(() => !Boss.IsShowing, 30f));
         var inside = WorkerManager.instance!.currentCraftingRecipes[0];
         Assert.Equal(15f, inside.requireTime);
         Assert.Equal(3, inside.costEnergy);
@@ -254,7 +252,7 @@ public class KitchenTests
         game.TapScreen(pack);
         game.TapScreen(pack);
 
-        Assert.True(StepUntil(() => Boss.CurrentState == WorkerState.Idle, 30f));
+        Assert.True(game.StepUntil(() => Boss.CurrentState == WorkerState.Idle, 30f));
         Assert.Equal((1, 1, 1, 1), (Count(30), Count(31), Count(76), Count(84)));
     }
 
@@ -271,15 +269,5 @@ public class KitchenTests
         var chooser = UI.ShowItemSelect(_ => true, ItemType.Food)!;
         var eatable = chooser.itemSlotList.FindAll(s => s.itemId != null).ConvertAll(s => s.itemId!.Value);
         Assert.Equal([21, 27, 79, 97], eatable);
-    }
-
-    bool StepUntil(Func<bool> done, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += GameHarness.FrameSeconds)
-        {
-            if (done()) return true;
-            game.Step();
-        }
-        return done();
     }
 }

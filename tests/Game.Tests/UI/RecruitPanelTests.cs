@@ -22,8 +22,6 @@ public class RecruitPanelTests
         return this;
     }
 
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     UI_RecruitPanel Open()
     {
         UI.ShowRecruit();
@@ -35,14 +33,14 @@ public class RecruitPanelTests
 
     void Close(UI_RecruitPanel panel)
     {
-        Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Close"));
+        game.Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Close"));
         game.StepSeconds(0.35f);
         Assert.True(panel.IsDestroyed);
     }
 
-    void TapRenew(UI_RecruitPanel panel) => Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Refresh"));
+    void TapRenew(UI_RecruitPanel panel) => game.Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Refresh"));
 
-    void TapHire(UI_RecruitPanel panel, int card) => Tap(ScreenProbe.Find<UIButton>(panel.elements[card]!.GameObject, "Hire"));
+    void TapHire(UI_RecruitPanel panel, int card) => game.Tap(ScreenProbe.Find<UIButton>(panel.elements[card]!.GameObject, "Hire"));
 
     static string[] Offer(UI_RecruitPanel panel) =>
         panel.elements.Select(e => e!.txt_Name!.Text + "/" + e.txt_Cost!.Text + "/" + e.GetWorker()!.GetSaveString() + "/" + e.GetWorker()!.LookID).ToArray();
@@ -53,7 +51,7 @@ public class RecruitPanelTests
         var card = UI.ui_CampLevelUp!;
         if (!card.IsShowing) return;
         game.StepSeconds(UI_LevelUpPopup.exitDelay + 0.1f);
-        Tap(card.blocker!.GetComponent<UIImage>()!);
+        game.Tap(card.blocker!.GetComponent<UIImage>()!);
         game.StepSeconds(0.35f);
     }
 
@@ -251,7 +249,7 @@ public class RecruitPanelTests
     {
         Boot();
         var panel = Open();
-        Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Ad"));
+        game.Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Ad"));
         Assert.All(panel.elements, e => Assert.False(e!.GameObject.ActiveSelf));
         game.StepSeconds(AdSystem.desktopAdSeconds + 0.1f);
 
@@ -266,7 +264,7 @@ public class RecruitPanelTests
     {
         Boot();
         var panel = Open();
-        Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Ad"));
+        game.Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Ad"));
         // the advertisement covers the screen, so only the game itself can close the board meanwhile
         panel.DestroySelf();
         game.StepSeconds(AdSystem.desktopAdSeconds + 0.5f);
@@ -293,11 +291,11 @@ public class RecruitPanelTests
 
     void BuyPlace(UI_RecruitPanel panel, string expectedPrice)
     {
-        Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Plus"));
+        game.Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Plus"));
         var question = UI.currentPanelObject!.GetComponent<UI_AreYouSurePanel>()!;
         Assert.Equal(expectedPrice, question.priceText!.Text);
         game.StepSeconds(0.35f);
-        Tap(ScreenProbe.Find<UIButton>(question.GameObject, "Yes"));
+        game.Tap(ScreenProbe.Find<UIButton>(question.GameObject, "Yes"));
         game.StepSeconds(0.35f);
         DismissCampLevelUp();
     }
@@ -355,10 +353,10 @@ public class RecruitPanelTests
         Boot();
         PlayerData.GoldCone = 199;
         var panel = Open();
-        Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Plus"));
+        game.Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Plus"));
         var question = UI.currentPanelObject!.GetComponent<UI_AreYouSurePanel>()!;
         game.StepSeconds(0.35f);
-        Tap(ScreenProbe.Find<UIButton>(question.GameObject, "Yes"));
+        game.Tap(ScreenProbe.Find<UIButton>(question.GameObject, "Yes"));
 
         Assert.Equal(UI_RecruitPanel.noticeNoGoldForSlot, UI.noticeType);
         Assert.Equal(1, PlayerData.workerSlot);

@@ -30,8 +30,6 @@ public class ResearchPanelTests
         return this;
     }
 
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     UI_ResearchPanel Open()
     {
         UI.ShowResearch();
@@ -58,7 +56,7 @@ public class ResearchPanelTests
         Give(Hammer, 4); // with the starting hammer, five
     }
 
-    void TapStart(UI_ResearchPanel panel) => Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Start"));
+    void TapStart(UI_ResearchPanel panel) => game.Tap(ScreenProbe.Find<UIButton>(panel.GameObject, "Start"));
 
     [Fact]
     public void TheFirstLineIsChosenAndEveryTileShowsItsLevel()
@@ -85,7 +83,7 @@ public class ResearchPanelTests
         Boot();
         Give(Paper, 10);
         var panel = Open();
-        Tap(panel.elements[Crafting]!);
+        game.Tap(panel.elements[Crafting]!);
 
         Assert.Equal(Crafting, panel.recentSelectedIndex);
         Assert.Equal(UI_ResearchPanel.selectedColor, panel.elements[Crafting]!.img_Research!.Color);
@@ -102,7 +100,7 @@ public class ResearchPanelTests
         Boot();
         for (int i = 0; i < 10; i++) PlayerData.ResearchLvUp_Crafting();
         var panel = Open();
-        Tap(panel.elements[Crafting]!);
+        game.Tap(panel.elements[Crafting]!);
 
         Assert.Contains("50회 (최대치)", panel.txt_ResearchExplain!.Text);
         Assert.Equal("0분", panel.txt_TimeCost!.Text);
@@ -118,7 +116,7 @@ public class ResearchPanelTests
         Boot();
         Give(Paper, 10);
         var panel = Open();
-        Tap(panel.elements[Crafting]!);
+        game.Tap(panel.elements[Crafting]!);
         TapStart(panel);
 
         Assert.False(panel.IsClosing);
@@ -139,7 +137,7 @@ public class ResearchPanelTests
         Give(Pencil, 10 + 10 * level);
         Give(Hammer, (5 << level) - 1);
         var panel = Open();
-        Tap(panel.elements[Crafting]!);
+        game.Tap(panel.elements[Crafting]!);
         Assert.Equal("x" + (100 * (level + 1)), panel.txt_Energy!.Text);
         Assert.Equal(10 * (level + 1) + "분", panel.txt_TimeCost!.Text);
         TapStart(panel);
@@ -166,7 +164,7 @@ public class ResearchPanelTests
         game.store.SetInt("researchp_craft", 40);
         Boot(bossEnergy: 200);
         var panel = Open();
-        Tap(panel.elements[Crafting]!);
+        game.Tap(panel.elements[Crafting]!);
 
         Assert.Equal("40%", panel.txt_Progress!.Text);
         Assert.Equal(0.4f, panel.img_Gauge!.FillAmount, 3);
@@ -200,7 +198,7 @@ public class ResearchPanelTests
         // and after a restart it is still paused at that percent
         game.Restart();
         var later = Open();
-        Tap(later.elements[Crafting]!);
+        game.Tap(later.elements[Crafting]!);
         Assert.Equal(reached + "%", later.txt_Progress!.Text);
         Assert.Equal("연구 재개", later.txt_ResearchButton!.Text);
     }
@@ -212,12 +210,12 @@ public class ResearchPanelTests
         game.store.SetInt("researchp_wa", 10);
         Boot(bossEnergy: 200);
         var panel = Open();
-        Tap(panel.elements[Crafting]!);
+        game.Tap(panel.elements[Crafting]!);
         TapStart(panel);
         game.StepSeconds(0.4f);
 
         var again = Open();
-        Tap(again.elements[0]!);
+        game.Tap(again.elements[0]!);
         Assert.Equal("연구 재개", again.txt_ResearchButton!.Text);
         TapStart(again);
         Assert.Equal(WorkerManager.noticeOneResearch, UI.noticeType);
@@ -232,7 +230,7 @@ public class ResearchPanelTests
         game.store.SetInt("researchp_craft", 98);
         Boot(bossEnergy: 200);
         var panel = Open();
-        Tap(panel.elements[Crafting]!);
+        game.Tap(panel.elements[Crafting]!);
         TapStart(panel);
         game.StepSeconds(0.5f);
         var watching = Open();
@@ -255,7 +253,7 @@ public class ResearchPanelTests
         Boot();
         for (int i = 0; i < 9; i++) PlayerData.ResearchLvUp_Crafting();
         var panel = Open();
-        Tap(panel.elements[Crafting]!);
+        game.Tap(panel.elements[Crafting]!);
         TapStart(panel);
         game.StepSeconds(0.5f);
         var watching = Open();

@@ -18,13 +18,11 @@ public class ShopTests
 
     static UIManager UI => UIManager.instance!;
 
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     static int Count(int id) => PlayerData.ItemList.GetItemCountForQuest(id);
 
     UI_ShopPanel OpenShop()
     {
-        Tap(ScreenProbe.Find<UIButton>(UI.screenSpace!.GameObject, "상점"));
+        game.Tap(ScreenProbe.Find<UIButton>(UI.screenSpace!.GameObject, "상점"));
         var shop = UI.currentPanelObject?.GetComponent<UI_ShopPanel>();
         Assert.NotNull(shop);
         game.StepSeconds(0.35f);
@@ -46,12 +44,12 @@ public class ShopTests
 
     void Choose(UI_ShopPanel shop, int row, int amount)
     {
-        Tap(shop.elements[row]);
+        game.Tap(shop.elements[row]);
         ScreenProbe.SlideTo(game, shop.slider!, amount);
         Assert.Equal(amount, shop.purchaseAmount);
     }
 
-    void Buy(UI_ShopPanel shop) => Tap(ScreenProbe.Find<UIButton>(shop.GameObject, "Purchase"));
+    void Buy(UI_ShopPanel shop) => game.Tap(ScreenProbe.Find<UIButton>(shop.GameObject, "Purchase"));
 
     /// <summary>All camp experience earned so far, counting what went into levels already reached.</summary>
     static int TotalCampExp()
@@ -159,7 +157,7 @@ public class ShopTests
         Choose(shop, 1, 7);
         Assert.Equal("7,000", shop.txt_Price!.Text);
 
-        Tap(shop.elements[5]);
+        game.Tap(shop.elements[5]);
 
         Assert.Equal(1, shop.purchaseAmount);
         Assert.Equal(1f, shop.slider!.Value);

@@ -19,11 +19,9 @@ public class StoreTests
 
     static UIManager UI => UIManager.instance!;
 
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     UI_InAppPanel OpenStore()
     {
-        Tap(ScreenProbe.Find<UIButton>(UI.screenSpace!.GameObject, "InApp"));
+        game.Tap(ScreenProbe.Find<UIButton>(UI.screenSpace!.GameObject, "InApp"));
         var store = UI.currentPanelObject?.GetComponent<UI_InAppPanel>();
         Assert.NotNull(store);
         game.StepSeconds(0.35f);
@@ -32,14 +30,14 @@ public class StoreTests
 
     void Close(UI_InAppPanel store)
     {
-        Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Close"));
+        game.Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Close"));
         game.StepSeconds(0.35f);
         Assert.True(store.IsDestroyed);
     }
 
     UI_AreYouSurePanel BuyPack(UI_InAppPanel store, int index)
     {
-        Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack" + index));
+        game.Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack" + index));
         var question = UI.currentPanelObject?.GetComponent<UI_AreYouSurePanel>();
         Assert.NotNull(question);
         game.StepSeconds(0.35f);
@@ -47,11 +45,11 @@ public class StoreTests
     }
 
     void Answer(UI_AreYouSurePanel question, bool yes) =>
-        Tap(ScreenProbe.Find<UIButton>(question.GameObject, yes ? "Yes" : "No"));
+        game.Tap(ScreenProbe.Find<UIButton>(question.GameObject, yes ? "Yes" : "No"));
 
     void WatchAd(UI_InAppPanel store)
     {
-        Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack0"));
+        game.Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack0"));
         game.StepSeconds(AdSystem.desktopAdSeconds + 0.2f);
     }
 
@@ -85,7 +83,7 @@ public class StoreTests
         PlayerData.GoldCone = int.MaxValue - 100;
         var store = OpenStore();
 
-        Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack1"));
+        game.Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack1"));
 
         Assert.Same(store.GameObject, UI.currentPanelObject);
         Assert.Equal(28, UI.noticeType);
@@ -114,7 +112,7 @@ public class StoreTests
         PlayerData.GoldCone = 100;
         var store = OpenStore();
 
-        Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack1"));
+        game.Tap(ScreenProbe.Find<UIButton>(store.GameObject, "Pack1"));
 
         Assert.Equal(100, PlayerData.GoldCone);
         Assert.Equal(31, UI.noticeType);
@@ -228,7 +226,7 @@ public class StoreTests
         game.StepSeconds(0.35f);
         Assert.True(chooser.btn_Ad!.GameObject.ActiveSelf);
 
-        Tap(chooser.btn_Ad);
+        game.Tap(chooser.btn_Ad);
         game.StepSeconds(AdSystem.desktopAdSeconds + 0.5f);
 
         Assert.Equal(15, boss.CurrentEnergy);

@@ -10,8 +10,6 @@ public class WorkerPanelTests
 
     static UIManager UI => UIManager.instance!;
 
-    void Tap(Component widget) => game.TapScreen(ScreenProbe.CentreOf(widget));
-
     // Level of the hired cat: which of the three equipment places are still locked (they open at 10, 15, 20).
     [Theory]
     [InlineData(1, true, true, true)]
@@ -28,8 +26,8 @@ public class WorkerPanelTests
         game.store.SetInt("wkl_1", 4);
         game.PastTutorial().Boot();
 
-        Tap(UI.workerSlot[1]);
-        Tap(UI.workerSlot[1]);
+        game.Tap(UI.workerSlot[1]);
+        game.Tap(UI.workerSlot[1]);
         var card = UI.currentPanelObject?.GetComponent<UI_WorkerInfo>();
         Assert.NotNull(card);
         game.StepSeconds(0.35f);
