@@ -29,17 +29,8 @@ public static partial class InterfaceAssets
         for (int t = 0; t < UI_CraftingPanel.tabCount; t++)
         {
             int tab = t;
-            var rect = Box(frame.Transform, "Tab" + t, TopLeft, Center, new Vector2(130f + t * 190f, UI_CraftingPanel.tabRestY), new Vector2(180f, 80f));
-            var image = Picture(rect, "UI/tab");
-            image.RaycastTarget = true;
-            var button = rect.GameObject.AddComponent<UIButton>();
-            button.TargetGraphic = image;
-            button.Transition = UITransition.None;
-            button.OnClick.AddListener(() => panel.OnClickTab(tab));
-            panel.txt_TabName[t] = Label(Box(rect.Transform, "Label", TopCenter, TopCenter, new Vector2(0f, -8f), new Vector2(160f, 44f)),
-                workshopTabs[t], 24f, true, UI_CraftingPanel.tabIdleText);
-            panel.rect_Tabs[t] = rect;
-            panel.img_Tabs[t] = image;
+            (panel.rect_Tabs[t], panel.img_Tabs[t], panel.txt_TabName[t]) = TopTab(frame, "Tab" + t, 130f + t * 190f, UI_CraftingPanel.tabRestY, 180f,
+                workshopTabs[t], UI_CraftingPanel.tabIdleText, () => panel.OnClickTab(tab));
         }
         PanelBody(frame, "작업실");
         CloseButton(frame, panel.DestroySelf);

@@ -24,17 +24,8 @@ public static partial class InterfaceAssets
         for (int t = 0; t < UI_KitchenPanel.tabCount; t++)
         {
             int tab = t;
-            var rect = Box(frame.Transform, "Tab" + t, TopLeft, Center, new Vector2(120f + t * 184f, UI_KitchenPanel.tabRestY), new Vector2(174f, 80f));
-            var image = Picture(rect, "UI/tab");
-            image.RaycastTarget = true;
-            var button = rect.GameObject.AddComponent<UIButton>();
-            button.TargetGraphic = image;
-            button.Transition = UITransition.None;
-            button.OnClick.AddListener(() => panel.OnClickTab(tab));
-            panel.txt_TabName[t] = Label(Box(rect.Transform, "Label", TopCenter, TopCenter, new Vector2(0f, -8f), new Vector2(160f, 44f)),
-                kitchenTabs[t], 24f, true, UI_KitchenPanel.tabIdleText);
-            panel.rect_Tabs[t] = rect;
-            panel.img_Tabs[t] = image;
+            (panel.rect_Tabs[t], panel.img_Tabs[t], panel.txt_TabName[t]) = TopTab(frame, "Tab" + t, 120f + t * 184f, UI_KitchenPanel.tabRestY, 174f,
+                kitchenTabs[t], UI_KitchenPanel.tabIdleText, () => panel.OnClickTab(tab));
         }
         PanelBody(frame, null);
         CloseButton(frame, panel.DestroySelf);

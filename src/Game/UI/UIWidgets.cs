@@ -184,6 +184,24 @@ public static class UIWidgets
     }
 
     /// <summary>The "Face" child of a button made here: put labels and icons on it.</summary>
+    /// <summary>
+    /// A tab tucked under a panel's top edge at <paramref name="x"/> from its left, <paramref name="y"/> over it:
+    /// the tab picture, a button over it that chooses it, and its name.
+    /// </summary>
+    public static (UIRect rect, UIImage image, UIText label) TopTab(UIRect frame, string name, float x, float y, float width,
+        string text, Color textColor, Action onClick)
+    {
+        var rect = Box(frame.Transform, name, TopLeft, Center, new Vector2(x, y), new Vector2(width, 80f));
+        var image = Picture(rect, "UI/tab");
+        image.RaycastTarget = true;
+        var button = rect.GameObject.AddComponent<UIButton>();
+        button.TargetGraphic = image;
+        button.Transition = UITransition.None;
+        button.OnClick.AddListener(onClick);
+        var label = Label(Box(rect.Transform, "Label", TopCenter, TopCenter, new Vector2(0f, -8f), new Vector2(160f, 44f)), text, 24f, true, textColor);
+        return (rect, image, label);
+    }
+
     public static Transform Face(UIButton button) => button.Transform.Find("Face") ?? button.Transform;
 
     /// <summary>
