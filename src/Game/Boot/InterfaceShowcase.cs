@@ -18,7 +18,7 @@ namespace Pinewhisker.Game;
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.
 /// "fish" hands the boss a rod (saved) and sends it fishing at the river bank nearest to it, its cancel button up.</para>
 /// <para>"farm" / "farm10" stand a level-1 / level-10 farm on the first farm lot (saved) and send the boss to sow carrots
-/// ("farm:N" sows crop N, "farm:7" flowers); "farmripe" / "farmripe10" show it ripe at once, with the harvest bubble.</para>
+/// ("farm:N" sows crop N, "farm:7" flowers); "farmripe" / "farmripe10" show it ripe at once, with the harvest bubble ("farmripe:L" at level L).</para>
 /// </summary>
 public sealed partial class InterfaceShowcase : Component
 {
@@ -81,6 +81,11 @@ public sealed partial class InterfaceShowcase : Component
             if (what.StartsWith("at:", StringComparison.Ordinal))
             {
                 LookAt(what);
+                continue;
+            }
+            if (what.StartsWith("farmripe:", StringComparison.Ordinal))
+            {
+                if (int.TryParse(what.AsSpan(9), out var farmLevel)) ShowFarm(Math.Clamp(farmLevel, 1, 10), true);
                 continue;
             }
             if (what.StartsWith("farm:", StringComparison.Ordinal))

@@ -21,6 +21,8 @@ public partial class Worker
             charRenderer?.Move(MoveType.Run);
             var spot = farm.CropInteractionPosition(i);
             yield return StartRoutine(SimpleMove(new System.Numerics.Vector2(spot.X, spot.Y)));
+            // the farm went while the cat walked: the caller drops the rest of the order
+            if (farm.IsDestroyed || !farm.IsStanding) yield break;
             SwingAnimation(AnimationDirection.Left);
             ConsumeEnergy(1);
             switch (actionType)
