@@ -25,6 +25,35 @@ public sealed class AudioTests : EngineFixture
     }
 
     [Fact]
+    public void AStoppedVoiceHandedOutAgainSoundsOnlyAsItsNewClip()
+    {
+        var silent = new SilentAudio();
+        silent.Define("loop", 1f);
+        silent.Define("short", 0.5f);
+        Audio.Backend = silent;
+        var music = new GameObject("music").AddComponent<AudioSource>();
+        var click = new GameObject("click").AddComponent<AudioSource>();
+        music.Clip = Audio.LoadClip("loop");
+        music.Loop = true;
+        music.Play();
+        music.Stop();
+        click.Clip = Audio.LoadClip("short");
+        click.Play();
+        Assert.False(music.IsPlaying);
+        Assert.True(click.IsPlaying);
+        Seconds(0.6f);
+        // the click took over the loop's old voice, but not its looping
+        Assert.False(click.IsPlaying);
+        click.Play();
+        music.Play();
+        Assert.True(click.IsPlaying && music.IsPlaying);
+        click.Stop();
+        Seconds(2f);
+        Assert.True(music.IsPlaying);
+        Assert.False(click.IsPlaying);
+    }
+
+    [Fact]
     public void ABackendThatFailsIsLoggedAndNothingBreaks()
     {
         Audio.Backend = new Broken();

@@ -130,6 +130,40 @@ public sealed class RoutineTests : EngineFixture
     }
 
     [Fact]
+    public void AReusableStepIsToldOnlyWhenItsRoutineIsStoppedPartWay()
+    {
+        var finished = new CountedStep(frames: 2);
+        probe.Run(Outer(finished));
+        Seconds(0.2f);
+        Assert.Equal(0, finished.abandoned);
+
+        var stopped = new CountedStep(frames: 100);
+        var routine = probe.Run(Outer(stopped));
+        Seconds(0.2f);
+        routine.Stop();
+        Assert.Equal(1, stopped.abandoned);
+
+        static IEnumerator Outer(CountedStep step)
+        {
+            yield return step;
+        }
+    }
+
+    sealed class CountedStep(int frames) : IReusableStep
+    {
+        public int abandoned;
+        int left = frames;
+
+        public object? Current => null;
+
+        public bool MoveNext() => left-- > 0;
+
+        public void Reset() { }
+
+        public void Abandon() => abandoned++;
+    }
+
+    [Fact]
     public void RoutinesResumeInTheOrderTheyStarted()
     {
         probe.Run(Steps("a", 0.5f));

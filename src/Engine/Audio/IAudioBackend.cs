@@ -12,6 +12,7 @@ public interface IAudioBackend
     /// <summary>Starts a voice and returns its handle (any object), or null when it cannot sound.</summary>
     object? Play(AudioClip clip, bool loop, float volume, float pan);
 
+    /// <summary>Stops the voice; its handle is done with then (a device may hand it out again for a later sound).</summary>
     void Stop(object voice);
 
     void SetVolume(object voice, float volume, float pan);

@@ -2,11 +2,13 @@ namespace Pinewhisker.Engine;
 
 /// <summary>
 /// No sound device: voices are timed in game time so "is playing" still ends when a clip would,
-/// and nothing is heard.
+/// and nothing is heard. A stopped voice is handed out again for a later sound, as a source
+/// lets go of its voice when it stops it, so playing sounds all day makes nothing new.
 /// </summary>
 public sealed class SilentAudio : IAudioBackend
 {
     readonly Dictionary<string, float> lengths = new(StringComparer.Ordinal);
+    readonly Stack<Voice> spare = new();
 
     /// <summary>Gives a clip its length (tests and the art catalogue tell it).</summary>
     public void Define(string name, float seconds) => lengths[name] = seconds;
@@ -15,25 +17,16 @@ public sealed class SilentAudio : IAudioBackend
 
     public object? Play(AudioClip clip, bool loop, float volume, float pan)
     {
-        var voice = stopped.Count > 0 ? stopped.Pop() : new Voice();
-        voice.EndsAt = Time.GameTime + clip.Length;
-        voice.Loop = loop;
-        voice.Stopped = false;
+        var voice = spare.Count > 0 ? spare.Pop() : new Voice();
+        voice.Start(Time.GameTime + clip.Length, loop);
         return voice;
     }
-
-    // voices stopped by their player, which lets go of them then: taken again by later sounds, so a
-    // sound played every minute makes nothing new
-    readonly Stack<Voice> stopped = new();
-
-    /// <summary>The most stopped voices kept.</summary>
-    const int stoppedKept = 64;
 
     public void Stop(object voice)
     {
         if (voice is not Voice { Stopped: false } v) return;
         v.Stopped = true;
-        if (stopped.Count < stoppedKept) stopped.Push(v);
+        spare.Push(v);
     }
 
     public void SetVolume(object voice, float volume, float pan) { }
@@ -42,8 +35,15 @@ public sealed class SilentAudio : IAudioBackend
 
     sealed class Voice
     {
-        public float EndsAt { get; set; }
-        public bool Loop { get; set; }
+        public float EndsAt { get; private set; }
+        public bool Loop { get; private set; }
         public bool Stopped { get; set; }
+
+        public void Start(float endsAt, bool loop)
+        {
+            EndsAt = endsAt;
+            Loop = loop;
+            Stopped = false;
+        }
     }
 }

@@ -64,7 +64,7 @@ public static partial class InterfaceAssets
         var name = Label(rect.Transform, "Name", "", 15f, true, UIColors.Text, Center, new Vector2(0f, -22f), new Vector2(138f, 22f));
         name.Wrap = false;
         var cone = Icon(rect.Transform, "Cone", "Icon/PineCone", Center, new Vector2(-34f, -44f), 28f);
-        var price = Label(rect.Transform, "Price", "0", 17f, true, UIColors.Text, Center, new Vector2(14f, -44f), new Vector2(80f, 24f), TextAnchor.MiddleLeft);
+        var price = Label(rect.Transform, "Price", "0", 17f, true, UIColors.Text, Center, new Vector2(24f, -44f), new Vector2(80f, 24f), TextAnchor.MiddleLeft);
 
         var element = new UI_ShopElement { img = image, txt_Name = name, img_Item = item, img_Cone = cone, txt_Price = price };
         rect.GameObject.AddComponent(element);

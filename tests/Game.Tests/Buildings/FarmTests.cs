@@ -137,7 +137,7 @@ public class FarmTests
     }
 
     [Fact]
-    public void HarvestWithoutAHoeAndSowingWithTooLittleEnergyAreRefused()
+    public void SowingWithTooLittleEnergyIsRefusedAndTheChooserCloses()
     {
         var camp = new BuildingCamp();
         var farm = Farm();
@@ -149,6 +149,26 @@ public class FarmTests
         Assert.True(farm.IsCropEmpty);
         Assert.Equal(1, BuildingCamp.InHand(carrotSeed));
         Assert.Null(BuildingCamp.Panel<UI_ItemSelect>());
+    }
+
+    [Fact]
+    public void AHarvestWithoutAHoeIsRefusedAndTheBubbleComesBack()
+    {
+        var camp = new BuildingCamp(store =>
+        {
+            store.SetInt("farm_empty11", 0);
+            store.SetInt("farm_ct11", (int)CropType.Carrot);
+            store.SetInt("farm_cy11", 2);
+        });
+        var farm = Farm();
+        Assert.True(camp.game.StepUntil(() => farm.refBubble != null, 60f));
+        var first = farm.refBubble!;
+        TapFarmBubble(camp, farm);
+        Assert.Equal(TextManager.noticeMsg[WorkerManager.noticeNoTool] + " (괭이1개)", camp.NoticeText);
+        Assert.Equal(WorkerState.Idle, BuildingCamp.Boss.CurrentState);
+        Assert.NotNull(farm.refBubble);
+        Assert.NotSame(first, farm.refBubble);
+        Assert.False(farm.IsCropEmpty);
     }
 
     [Fact]

@@ -29,6 +29,19 @@ public class ShopTests
         return shop;
     }
 
+    [Fact]
+    public void EveryPriceStandsClearOfItsCone()
+    {
+        var shop = OpenShop();
+        foreach (var good in shop.elements)
+        {
+            var cone = good.img_Cone!.GetComponent<UIRect>()!.ScreenRect;
+            var price = good.txt_Price!.GetComponent<UIRect>()!.ScreenRect;
+            // the price is left-aligned, so its first digit starts at its rectangle's left edge
+            Assert.True(price.X >= cone.XMax, $"{good.txt_Name!.Text}: its price starts at {price.X}, inside its cone ending at {cone.XMax}");
+        }
+    }
+
     void Choose(UI_ShopPanel shop, int row, int amount)
     {
         game.Tap(shop.elements[row]);

@@ -84,6 +84,31 @@ public class CharacterMoveTests
     }
 
     [Fact]
+    public void AWalkStoppedPartWayLeavesTheNextWalkWholeAndTwoWalksAtOnceKeepTheirOwnRoutes()
+    {
+        var cat = Cat(new Vector3(8.5f, 30.5f, 0f));
+        var first = cat.StartRoutine(cat.MoveTo(new Vector3(20.5f, 30.5f, 0f), MoveType.Walk));
+        camp.StepSeconds(1f);
+        first.Stop();
+        var stoppedAt = cat.Position2D;
+        Assert.InRange(stoppedAt.X, 10f, 15f);
+
+        var second = cat.StartRoutine(cat.MoveTo(new Vector3(8.5f, 36.5f, 0f), MoveType.Walk));
+        Assert.True(camp.StepUntil(() => second.IsDone, 5f));
+        Assert.Equal(new Vector2(8.5f, 36.5f), cat.Position2D);
+
+        // a second walk handed out while the first is under way is a walk of its own: the first is not steered
+        var other = Cat(new Vector3(30.5f, 20.5f, 0f));
+        var a = cat.StartRoutine(cat.MoveTo(new Vector3(8.5f, 44.5f, 0f), MoveType.Walk));
+        var b = other.StartRoutine(other.MoveTo(new Vector3(30.5f, 26.5f, 0f), MoveType.Walk));
+        var c = cat.PathMove([new(9.5f, 36.5f)]);
+        Assert.True(camp.StepUntil(() => a.IsDone && b.IsDone, 5f));
+        Assert.Equal(new Vector2(8.5f, 44.5f), cat.Position2D);
+        Assert.Equal(new Vector2(30.5f, 26.5f), other.Position2D);
+        Assert.True(c.MoveNext());
+    }
+
+    [Fact]
     public void WithNoRouteTheCatGoesStraight()
     {
         // a closed box round the goal
