@@ -60,15 +60,15 @@ public static partial class InterfaceAssets
         var figure = UI_CatFigure.Build(stage.Transform, "Cat", BottomCenter, new Vector2(0f, 20f), 128f, true);
 
         var name = Label(card.Transform, "Name", "", 24f, true, UIColors.Text, TopCenter, new Vector2(0f, -224f), new Vector2(recruitCard.X - 20f, 34f));
-        var spec = Label(Box(card.Transform, "Spec", TopCenter, TopCenter, new Vector2(0f, -246f), new Vector2(180f, 112f)), "", 16f, true, UIColors.TextSoft, TextAnchor.UpperCenter);
-        spec.LineSpacing = 1.12f;
+        var abilities = Label(Box(card.Transform, "Abilities", TopCenter, TopCenter, new Vector2(0f, -246f), new Vector2(180f, 112f)), "", 16f, true, UIColors.TextSoft, TextAnchor.UpperCenter);
+        abilities.LineSpacing = 1.12f;
 
         var ribbon = Box(card.Transform, "Rarity", TopLeft, TopLeft, new Vector2(16f, -18f), new Vector2(78f, 34f));
         Picture(ribbon, "UI/badge");
         var rarityWord = Label(Stretched(ribbon.Transform, "Word"), "", 17f, true, UIColors.TextOnDark);
         ribbon.GameObject.SetActive(false);
 
-        var element = new UI_RecruitElement { txt_Name = name, txt_Spec = spec, portraitTr = figure, rarity = ribbon.GameObject, txt_Rarity = rarityWord };
+        var element = new UI_RecruitElement { txt_Name = name, txt_Spec = abilities, portraitTr = figure, rarity = ribbon.GameObject, txt_Rarity = rarityWord };
         var hire = Button(card.Transform, "Hire", ButtonStyle.Positive, BottomCenter, new Vector2(0f, 16f), new Vector2(230f, 62f), element.OnClickRecruit);
         Label(Box(Face(hire), "Word", MiddleLeft, MiddleLeft, new Vector2(18f, 0f), new Vector2(70f, 36f)), "고용", 22f, true, UIColors.TextOnDark);
         Icon(Face(hire), "Cone", "Icon/PineCone", Center, new Vector2(6f, 2f), 36f);
