@@ -105,6 +105,39 @@ public sealed class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void WorldValuesReadOnceFollowEveryLaterChangeOfAnAncestor()
+    {
+        var root = new GameObject("root");
+        var arm = new GameObject("arm", root.Transform);
+        arm.Transform.LocalPosition = new System.Numerics.Vector3(1, 0, 0);
+        var hand = new GameObject("hand", arm.Transform);
+        hand.Transform.LocalPosition = new System.Numerics.Vector3(1, 0, 0);
+        var other = new GameObject("other");
+        other.Transform.Position = new System.Numerics.Vector3(0, 10, 0);
+
+        // each change comes after the hand's world values were read, so a kept value that went stale shows
+        (string Change, System.Action Do, float X, float Y, float Rotation, float ScaleX)[] steps =
+        [
+            ("as placed", () => { }, 2f, 0f, 0f, 1f),
+            ("root moved", () => root.Transform.LocalPosition = new System.Numerics.Vector3(5, 0, 0), 7f, 0f, 0f, 1f),
+            ("root turned", () => root.Transform.LocalRotation = 90f, 5f, 2f, 90f, 1f),
+            ("arm scaled", () => arm.Transform.LocalScale = new System.Numerics.Vector3(3, 3, 1), 5f, 4f, 90f, 3f),
+            ("root mirrored", () => root.Transform.LocalScale = new System.Numerics.Vector3(-1, 1, 1), 5f, -4f, 90f, -3f),
+            ("arm moved to another parent, keeping its place", () => arm.Transform.SetParent(other.Transform), 5f, -4f, 90f, -3f),
+            ("that parent moved", () => other.Transform.Position = new System.Numerics.Vector3(1, 11, 0), 6f, -3f, 90f, -3f),
+            ("arm taken off, its local values kept", () => arm.Transform.SetParent(null, worldPositionStays: false), 5f, -14f, 90f, -3f),
+        ];
+        foreach (var (change, act, x, y, rotation, scaleX) in steps)
+        {
+            act();
+            var t = hand.Transform;
+            Assert.True(System.MathF.Abs(t.Position.X - x) < 1e-3f && System.MathF.Abs(t.Position.Y - y) < 1e-3f, $"{change}: hand at {t.Position}, expected ({x}, {y})");
+            Assert.True(System.MathF.Abs(t.Rotation - rotation) < 1e-3f, $"{change}: hand turned {t.Rotation}, expected {rotation}");
+            Assert.True(System.MathF.Abs(t.LossyScale.X - scaleX) < 1e-3f, $"{change}: hand scale {t.LossyScale.X}, expected {scaleX}");
+        }
+    }
+
+    [Fact]
     public void FindWalksNamedPaths()
     {
         var root = new GameObject("root");

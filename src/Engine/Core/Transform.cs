@@ -45,7 +45,11 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            Refresh();
+            return worldPosition;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -55,7 +59,11 @@ public sealed class Transform
     /// </summary>
     public float Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation + Parent.Handedness * localRotation;
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : (value - Parent.Rotation) * Parent.Handedness;
     }
 
@@ -69,7 +77,43 @@ public sealed class Transform
         }
     }
 
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return worldScale;
+        }
+    }
+
+    // The world values are worked out from the parent's once per change, not at every read: drawing
+    // and sorting read every renderer's place each frame, and a cat's paw is five parents deep.
+    int worldVersion = -1;
+    Vector3 worldPosition;
+    Vector3 worldScale;
+    float worldRotation;
+
+    void Refresh()
+    {
+        if (worldVersion == Version) return;
+        if (Parent == null)
+        {
+            worldPosition = localPosition;
+            worldScale = localScale;
+            worldRotation = localRotation;
+        }
+        else
+        {
+            Parent.Refresh();
+            var parentScale = Parent.worldScale;
+            worldScale = parentScale * localScale;
+            // under a mirrored parent (one negative axis) a turn of the child looks the other way round
+            var handedness = parentScale.X * parentScale.Y < 0f ? -1f : 1f;
+            worldRotation = Parent.worldRotation + handedness * localRotation;
+            worldPosition = Parent.TransformPoint(localPosition);
+        }
+        worldVersion = Version;
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -117,6 +161,8 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        // the world values now come from another parent
+        Touch();
         GameObject.Scene?.OnParentChanged(GameObject, wasRoot);
         if (worldPositionStays)
         {
