@@ -53,4 +53,57 @@ public sealed class DrawOrderTests : EngineFixture
         var names = RenderRegistry.Sorted(-5, -5, 5, 5, 2).Select(r => r.GameObject.Name);
         Assert.Equal(["queue line"], names);
     }
+
+    [Fact]
+    public void TheViewsDrawListFollowsEveryMoveWhereverItStarted()
+    {
+        // objects wander (some carried by a parent), hide, come back and go away; after each step the
+        // view's list must be what a look at every renderer gives
+        var random = new System.Random(7);
+        var parents = new List<GameObject>();
+        var renderers = new List<SpriteRenderer>();
+        for (var i = 0; i < 6; i++)
+        {
+            var carrier = new GameObject("carrier " + i);
+            carrier.Transform.Position = new Vector3(random.Next(-60, 60), random.Next(-60, 60), 0);
+            parents.Add(carrier);
+        }
+        SpriteRenderer Make(int i)
+        {
+            var parent = i % 3 == 0 ? parents[random.Next(parents.Count)].Transform : null;
+            var obj = new GameObject("r" + i, parent);
+            obj.Transform.LocalPosition = new Vector3(random.Next(-60, 60), random.Next(-60, 60), random.Next(0, 5));
+            var r = obj.AddComponent<SpriteRenderer>();
+            r.SortingOrder = random.Next(3);
+            return r;
+        }
+        for (var i = 0; i < 300; i++) renderers.Add(Make(i));
+
+        for (var step = 0; step < 60; step++)
+        {
+            for (var k = 0; k < 25; k++)
+            {
+                var r = renderers[random.Next(renderers.Count)];
+                if (r.IsDestroyed) continue;
+                switch (random.Next(6))
+                {
+                    case 0: r.Transform.LocalPosition += new Vector3(random.Next(-9, 10), random.Next(-9, 10), 0); break;
+                    case 1: parents[random.Next(parents.Count)].Transform.LocalPosition += new Vector3(random.Next(-20, 21), random.Next(-20, 21), 0); break;
+                    case 2: r.Transform.SetParent(random.Next(2) == 0 ? null : parents[random.Next(parents.Count)].Transform, worldPositionStays: random.Next(2) == 0); break;
+                    case 3: r.GameObject.SetActive(!r.GameObject.ActiveSelf); break;
+                    case 4: GameObject.DestroyImmediate(r.GameObject); renderers.Add(Make(renderers.Count)); break;
+                    case 5: r.Visible = !r.Visible; break;
+                }
+            }
+            var (minX, minY) = (random.Next(-50, 30), random.Next(-50, 30));
+            var (maxX, maxY) = (minX + random.Next(5, 30), minY + random.Next(5, 20));
+            var drawn = RenderRegistry.Sorted(minX, minY, maxX, maxY, 2f).ToList();
+            var expected = RenderRegistry.All
+                .Where(r => r.Visible && r.IsActiveAndEnabled)
+                .Where(r => r.Transform.Position is var p && p.X >= minX - 2f && p.X <= maxX + 2f && p.Y >= minY - 2f && p.Y <= maxY + 2f)
+                .OrderBy(r => r.SortingLayerIndex).ThenBy(r => r.SortingOrder).ThenByDescending(r => r.Transform.Position.Z).ThenBy(r => RenderRegistry.All.ToList().IndexOf(r))
+                .ToList();
+            Assert.True(expected.SequenceEqual(drawn), $"step {step}: expected [{string.Join(", ", expected.Select(r => r.GameObject.Name))}], drawn [{string.Join(", ", drawn.Select(r => r.GameObject.Name))}]");
+        }
+    }
 }

@@ -223,6 +223,15 @@ public sealed class Transform
     void Touch()
     {
         Version++;
+        if (watchers != null)
+            for (var i = 0; i < watchers.Count; i++) RenderRegistry.NoteMoved(watchers[i]);
         for (var i = 0; i < children.Count; i++) children[i].Touch();
     }
+
+    // the renderers on this object, told when it (or a parent) moves so the registry files them again
+    List<Renderer>? watchers;
+
+    internal void WatchMoves(Renderer r) => (watchers ??= []).Add(r);
+
+    internal void UnwatchMoves(Renderer r) => watchers?.Remove(r);
 }

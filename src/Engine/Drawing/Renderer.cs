@@ -22,4 +22,10 @@ public abstract class Renderer : Component
     public bool Visible { get; set; } = true;
 
     internal int RegistryIndex { get; set; } = -1;
+
+    // where the registry has it filed: the cell's key and the place in its list (-1 while not filed)
+    internal long CellKey { get; set; }
+    internal int CellSlot { get; set; } = -1;
+    internal bool Unfiled { get; set; }
+    internal bool MovePending { get; set; }
 }
