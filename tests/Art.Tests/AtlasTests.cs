@@ -59,8 +59,14 @@ public class AtlasTests
         }
     }
 
+    static readonly ArtImage white = new() { Width = 1, Height = 1, Pixels = [255, 255, 255, 255] };
+
+    /// <summary>Every page's white pixel, as a picture placed like any other (so its gutter and overlaps are checked too).</summary>
+    static IEnumerable<(string, ArtImage, AtlasPlace)> Whites(AtlasBook book) =>
+        Enumerable.Range(0, book.PageCount).Select(p => ($"the white pixel of page {p}", white, book.WhiteOn(p)));
+
     [Fact]
-    public void EveryRegisteredPictureComesBackUnchangedFromItsPage()
+    public void EveryRegisteredPictureComesBackUnchangedFromAPageOfItsShelf()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages);
@@ -69,11 +75,67 @@ public class AtlasTests
         {
             var image = ArtCatalog.Draw(path);
             Assert.NotNull(image);
-            var at = book.Place(image);
+            var shelf = AtlasBook.ShelfFor(path);
+            var at = book.Place(image, shelf);
             Assert.True(at != null, $"{path} ({image.Width}×{image.Height}) found no room");
+            Assert.Equal(shelf, book.ShelfOf(at.Value.Page));
             placed.Add((path, image, at.Value));
         }
-        AssertPagesHold(pages, book, placed);
+        Assert.Contains(placed, p => p.Item3.Page == book.White(AtlasShelf.World).Page);
+        Assert.Contains(placed, p => p.Item3.Page == book.White(AtlasShelf.Interface).Page);
+        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
+    }
+
+    [Theory]
+    [InlineData("UI/panel", AtlasShelf.Interface)]
+    [InlineData("Icon/GoldCone", AtlasShelf.Interface)]
+    [InlineData("Item/12", AtlasShelf.Interface)]
+    [InlineData("Portrait/3", AtlasShelf.Interface)]
+    [InlineData("Cat/3/seat", AtlasShelf.World)]
+    [InlineData("Face/front/0", AtlasShelf.World)]
+    [InlineData("Building/CampFire/Flame/0", AtlasShelf.World)]
+    [InlineData("Tile/Grass/0", AtlasShelf.World)]
+    [InlineData("Effect/Spark", AtlasShelf.World)]
+    [InlineData("UIish/thing", AtlasShelf.World)]   // a family is its whole first name, not a prefix of it
+    public void PicturesGoToTheShelfOfTheirFamily(string path, AtlasShelf shelf) => Assert.Equal(shelf, AtlasBook.ShelfFor(path));
+
+    [Fact]
+    public void ShelvesNeverSharePagesAndEachFillsItsOwnInTurn()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
+        var placed = new List<(string, ArtImage, AtlasPlace)>();
+        var rng = new Random(7);
+        for (var i = 0; i < 80; i++)
+        {
+            var shelf = rng.Next(3) == 0 ? AtlasShelf.Interface : AtlasShelf.World;
+            var image = Noise(rng.Next(1, 30), rng.Next(1, 30), rng);
+            var at = book.Place(image, shelf);
+            Assert.NotNull(at);
+            Assert.Equal(shelf, book.ShelfOf(at.Value.Page));
+            placed.Add(($"noise {i} ({shelf})", image, at.Value));
+        }
+        Assert.True(book.PageCount >= 4, "both shelves should have needed more than one page");
+        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
+        // the white pixel of a page is on that page, and a shelf's white is on the shelf's first page
+        for (var p = 0; p < book.PageCount; p++) Assert.Equal(p, book.WhiteOn(p).Page);
+        Assert.Equal(AtlasShelf.Interface, book.ShelfOf(book.White(AtlasShelf.Interface).Page));
+    }
+
+    [Fact]
+    public void AShelfsWhitePixelOpensItsFirstPageWhenNothingElseHas()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
+        var w = book.White(AtlasShelf.Interface);
+        Assert.Single(pages.Pages);
+        Assert.Equal(AtlasShelf.Interface, book.ShelfOf(w.Page));
+        Assert.Equal(w, book.White(AtlasShelf.Interface));
+        // the world's first picture does not go on the interface's page
+        var at = book.Place(Noise(4, 4, new Random(1)), AtlasShelf.World);
+        Assert.NotNull(at);
+        Assert.NotEqual(w.Page, at.Value.Page);
+        AssertPagesHold(pages, book, [.. Whites(book)]);
     }
 
     [Fact]
@@ -86,30 +148,34 @@ public class AtlasTests
         for (var i = 0; i < 60; i++)
         {
             var image = Noise(rng.Next(1, 40), rng.Next(1, 40), rng);
-            var at = book.Place(image);
+            var at = book.Place(image, AtlasShelf.World);
             Assert.NotNull(at);
             placed.Add(($"noise {i}", image, at.Value));
             // everything placed before is still where it was, unchanged
-            AssertPagesHold(pages, book, placed);
+            AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
         }
         Assert.True(book.PageCount > 1);
     }
 
     [Fact]
-    public void ReservedRowsOfTheFirstPageAreLeftAlone()
+    public void ReservedRowsOfAShelfsFirstPageAreLeftAlone()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
-        book.ReserveTop(24);
+        book.ReserveTop(24, AtlasShelf.Interface);
         Assert.Single(pages.Pages);
+        Assert.True(book.WhiteOn(0).Y - book.Gutter >= 24, "the white pixel reaches into the reserved rows");
         var rng = new Random(5);
         for (var i = 0; i < 30; i++)
         {
-            var at = book.Place(Noise(rng.Next(1, 20), rng.Next(1, 20), rng));
+            var at = book.Place(Noise(rng.Next(1, 20), rng.Next(1, 20), rng), AtlasShelf.Interface);
             Assert.NotNull(at);
             if (at.Value.Page == 0) Assert.True(at.Value.Y - book.Gutter >= 24, $"picture {i} reaches into the reserved rows");
         }
-        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8));
+        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8, AtlasShelf.Interface));
+        // the other shelf still may, once
+        book.ReserveTop(8, AtlasShelf.World);
+        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8, AtlasShelf.World));
     }
 
     [Fact]
@@ -117,26 +183,32 @@ public class AtlasTests
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
-        Assert.Null(book.Place(Noise(10, 10, new Random(1)), mayOpenPage: false));
+        Assert.Null(book.Place(Noise(10, 10, new Random(1)), AtlasShelf.Interface, mayOpenPage: false));
         Assert.Empty(pages.Pages);
-        Assert.NotNull(book.Place(Noise(50, 50, new Random(2))));
-        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), mayOpenPage: false));   // room beside the first
-        Assert.Null(book.Place(Noise(40, 40, new Random(4)), mayOpenPage: false));
-        Assert.Single(pages.Pages);
+        Assert.NotNull(book.Place(Noise(50, 50, new Random(2)), AtlasShelf.Interface));
+        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), AtlasShelf.Interface, mayOpenPage: false));   // room under the white pixel
+        Assert.Null(book.Place(Noise(40, 40, new Random(4)), AtlasShelf.Interface, mayOpenPage: false));
+        // the room the world's shelf has is not the interface's
+        Assert.NotNull(book.Place(Noise(8, 8, new Random(5)), AtlasShelf.World));
+        Assert.Null(book.Place(Noise(8, 8, new Random(6)), AtlasShelf.Interface, mayOpenPage: false));
+        Assert.Equal(2, pages.Pages.Count);
     }
 
     [Theory]
     [InlineData(60, 10, true)]    // fits with its gutter
     [InlineData(61, 10, false)]   // the gutter would reach off the page
-    [InlineData(10, 61, false)]
+    [InlineData(10, 55, true)]    // fits under the page's white pixel
+    [InlineData(10, 56, false)]
     [InlineData(0, 10, false)]
     public void APictureTooBigForAPageIsRefusedAndWritesNothing(int width, int height, bool fits)
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
-        var at = book.Place(Noise(width, height, new Random(1)));
+        var image = Noise(width, height, new Random(1));
+        var at = book.Place(image, AtlasShelf.World);
         Assert.Equal(fits, at != null);
         Assert.Equal(fits ? 1 : 0, pages.Pages.Count);
+        if (at is { } place) AssertPagesHold(pages, book, [("the picture", image, place), .. Whites(book)]);
     }
 
     static ArtImage Noise(int width, int height, Random rng)

@@ -2,9 +2,10 @@ namespace Pinewhisker.Art;
 
 /// <summary>
 /// Packs pictures into a few large square pages as they are first asked for, so a frame draws
-/// from a handful of textures instead of one per picture. A picture is placed once and never
-/// moves: a new one goes into the free room of an open page or opens a new page, so nothing is
-/// ever re-packed. Round every picture lies a gutter of its own edge pixels repeated outwards;
+/// from a handful of textures instead of one per picture. Each page belongs to one shelf (the
+/// world's or the interface's), so the world's pictures lie together whatever order they were
+/// first seen in. A picture is placed once and never moves: a new one goes into the free room of
+/// an open page of its shelf or opens a new page, so nothing is ever re-packed. Round every picture lies a gutter of its own edge pixels repeated outwards;
 /// smooth filtering at any zoom then reads the picture's edge (as it would at the edge of a texture
 /// of its own), never a neighbour.
 /// </summary>
@@ -17,7 +18,7 @@ public sealed class AtlasBook
     public const int DefaultGutter = 2;
 
     readonly IAtlasPages pages;
-    readonly List<Skyline> open = [];
+    readonly List<Page> open = [];
     byte[] block = [];
 
     public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter)
@@ -33,31 +34,58 @@ public sealed class AtlasBook
     public int Gutter { get; }
     public int PageCount => open.Count;
 
+    /// <summary>The shelf page number <paramref name="page"/> belongs to.</summary>
+    public AtlasShelf ShelfOf(int page) => open[page].Shelf;
+
+    /// <summary>The pictures of the interface (panels, icons, items, portraits) go on its own pages; the rest are the world's.</summary>
+    public static AtlasShelf ShelfFor(string path) =>
+        path.StartsWith("UI/", StringComparison.Ordinal) || path.StartsWith("Icon/", StringComparison.Ordinal) ||
+        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal)
+            ? AtlasShelf.Interface
+            : AtlasShelf.World;
+
     /// <summary>
-    /// Keeps the top <paramref name="rows"/> rows of the first page out of the packing, for someone
-    /// else to fill (the text's glyphs, so text and pictures share a texture); opens that page.
-    /// Only before the first picture is placed.
+    /// The white pixel every page has at its top-left (under any reserved rows), with a gutter of
+    /// white round it: lines, plain rectangles and particles without a picture draw from the page
+    /// the pictures round them are on, instead of turning to another texture for one pixel.
     /// </summary>
-    public void ReserveTop(int rows)
+    public AtlasPlace WhiteOn(int page) => open[page].White;
+
+    /// <summary>The white pixel of the shelf's first page, which is opened if the shelf has none yet.</summary>
+    public AtlasPlace White(AtlasShelf shelf)
     {
-        if (open.Count > 0) throw new InvalidOperationException("the first page is already in use");
-        ArgumentOutOfRangeException.ThrowIfNegative(rows);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, PageSize / 2);
-        open.Add(new Skyline(PageSize, rows));
-        pages.AddPage(0, PageSize);
+        for (var i = 0; i < open.Count; i++)
+            if (open[i].Shelf == shelf) return open[i].White;
+        return Open(shelf, 0).White;
     }
 
-    /// <summary>Whether a picture of this size fits a page with its gutter.</summary>
+    /// <summary>
+    /// Keeps the top <paramref name="rows"/> rows of the shelf's first page out of the packing, for
+    /// someone else to fill (the text's glyphs, so text and pictures share a texture); opens that
+    /// page. Only before the shelf has a page.
+    /// </summary>
+    public void ReserveTop(int rows, AtlasShelf shelf)
+    {
+        if (open.Exists(p => p.Shelf == shelf)) throw new InvalidOperationException("the shelf's first page is already in use");
+        ArgumentOutOfRangeException.ThrowIfNegative(rows);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, PageSize / 2);
+        Open(shelf, rows);
+    }
+
+    /// <summary>Whether a picture of this size fits a new page with its gutter (under the page's white pixel).</summary>
     public bool Fits(int width, int height) =>
-        width > 0 && height > 0 && width + 2 * Gutter <= PageSize && height + 2 * Gutter <= PageSize;
+        width > 0 && height > 0 && width + 2 * Gutter <= PageSize && height + 2 * Gutter + WhiteSide <= PageSize;
+
+    // the white pixel with its gutter
+    int WhiteSide => 1 + 2 * Gutter;
 
     /// <summary>
-    /// Places the picture and writes it, with its gutter, to its page; null when it is too big for a
-    /// page (the caller then gives it a texture of its own), or when the open pages are full and
-    /// <paramref name="mayOpenPage"/> is false (for pictures that are only wanted if they cost no
-    /// new page).
+    /// Places the picture on a page of its shelf and writes it, with its gutter, to that page; null
+    /// when it is too big for a page (the caller then gives it a texture of its own), or when the
+    /// shelf's open pages are full and <paramref name="mayOpenPage"/> is false (for pictures that are
+    /// only wanted if they cost no new page).
     /// </summary>
-    public AtlasPlace? Place(ArtImage image, bool mayOpenPage = true)
+    public AtlasPlace? Place(ArtImage image, AtlasShelf shelf, bool mayOpenPage = true)
     {
         if (!Fits(image.Width, image.Height) || image.Pixels.Length < image.Width * image.Height * 4) return null;
         var w = image.Width + 2 * Gutter;
@@ -66,19 +94,35 @@ public sealed class AtlasBook
         var x = 0;
         var y = 0;
         for (var i = 0; i < open.Count && page < 0; i++)
-            if (open[i].TryPlace(w, h, out x, out y)) page = i;
+            if (open[i].Shelf == shelf && open[i].Room.TryPlace(w, h, out x, out y)) page = i;
         if (page < 0 && !mayOpenPage) return null;
         if (page < 0)
         {
-            page = open.Count;
-            open.Add(new Skyline(PageSize));
-            pages.AddPage(page, PageSize);
-            open[page].TryPlace(w, h, out x, out y);
+            page = Open(shelf, 0).Number;
+            // a new page has room for any picture that fits (under its white pixel at worst)
+            if (!open[page].Room.TryPlace(w, h, out x, out y)) return null;
         }
         var bytes = Extrude(image, Gutter, ref block);
         pages.Write(page, x, y, w, h, bytes);
         return new AtlasPlace(page, x + Gutter, y + Gutter, image.Width, image.Height);
     }
+
+    Page Open(AtlasShelf shelf, int reserved)
+    {
+        var number = open.Count;
+        var room = new Skyline(PageSize, reserved);
+        pages.AddPage(number, PageSize);
+        var side = WhiteSide;
+        if (!room.TryPlace(side, side, out var x, out var y)) throw new InvalidOperationException("no room for the white pixel");
+        var white = new byte[side * side * 4];
+        Array.Fill(white, (byte)255);
+        pages.Write(number, x, y, side, side, white);
+        var page = new Page(number, shelf, room, new AtlasPlace(number, x + Gutter, y + Gutter, 1, 1));
+        open.Add(page);
+        return page;
+    }
+
+    sealed record Page(int Number, AtlasShelf Shelf, Skyline Room, AtlasPlace White);
 
     /// <summary>The picture with its edge pixels repeated <paramref name="gutter"/> times outwards on every side.</summary>
     static byte[] Extrude(ArtImage image, int gutter, ref byte[] block)
