@@ -168,6 +168,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>Starts a frame's picture budget; an unlimited frame (the first, a screenshot) draws everything it shows.</summary>
     public void BeginFrame(bool limited)
     {
+        pages.ReleaseRetired();
         budgeted = limited;
         frameStartMs = DrawMilliseconds + UploadMilliseconds;
     }
@@ -239,5 +240,5 @@ public sealed class ArtSpriteSource : ISpriteSource
         return region;
     }
 
-    SpriteRegion Placed(AtlasPlace at) => new(pages[at.Page], new XRectangle(at.X, at.Y, at.Width, at.Height), at.Page);
+    SpriteRegion Placed(AtlasPlace at) => new(pages, at.Page, new XRectangle(at.X, at.Y, at.Width, at.Height));
 }
