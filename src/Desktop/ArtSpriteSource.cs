@@ -39,6 +39,13 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public int PageCount => pages.Count;
 
+    /// <summary>The atlas pages and their packer, shared with the text's glyphs (<see cref="GlyphAtlas"/>).</summary>
+    public AtlasBook Atlas => atlas;
+    public AtlasTextures Pages => pages;
+
+    /// <summary>The texture of an atlas page.</summary>
+    public Texture2D Page(int page) => pages[page];
+
     /// <summary>
     /// A white pixel on the first page, for lines, particles without a picture and plain
     /// rectangles, so they batch with the pictures round them.
@@ -183,8 +190,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public const string CheckVariable = "PINEWHISKER_ATLAS_CHECK";
 
-    readonly List<(string Name, SpriteRegion Region)>? checkedPictures =
-        Environment.GetEnvironmentVariable(CheckVariable) == "1" ? [] : null;
+    public static bool CheckRequested => Environment.GetEnvironmentVariable(CheckVariable) == "1";
+
+    readonly List<(string Name, SpriteRegion Region)>? checkedPictures = CheckRequested ? [] : null;
 
     /// <summary>Reads every noted picture back from the GPU and compares it with the picture drawn again; a line for the log, null when not asked for.</summary>
     public string? CheckPictures()

@@ -17,6 +17,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly DesktopRun run;
     readonly Stopwatch sinceStart;
     ArtSpriteSource sprites = null!;
+    GlyphAtlas glyphs = null!;
     FrameDrawer drawer = null!;
     DrawBaseline? baseline;
     InputFeeder input = null!;
@@ -78,7 +79,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
-        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        glyphs = new GlyphAtlas(sprites.Atlas, sprites.Pages, keepForCheck: ArtSpriteSource.CheckRequested);
+        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load(glyphs));
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
@@ -139,6 +141,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
             Log.Write(MemoryLine());
             if (sprites.CheckPictures() is { } check) Log.Write(check);
+            if (ArtSpriteSource.CheckRequested)
+            {
+                var (read, changed) = glyphs.CountChanged(sprites.Pages);
+                Log.Write($"glyph check: {read} glyphs in {glyphs.AreaCount} areas read back, {changed} changed");
+            }
             Log.Write($"longest frame in play (after the first {SettlingFrames}): {longestFrameMs:0.0} ms (frame {longestFrame})");
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
