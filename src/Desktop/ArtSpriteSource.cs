@@ -46,6 +46,14 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>The texture of an atlas page.</summary>
     public Texture2D Page(int page) => pages[page];
 
+    /// <summary>Pictures drawn and not yet on the GPU, and the bytes their pixels hold meanwhile, for the memory trace.</summary>
+    public string WaitingLine()
+    {
+        long bytes = 0;
+        foreach (var image in waiting.Values) bytes += image.Pixels.Length;
+        return $"{waiting.Count} pictures drawn, not yet on the GPU ({bytes / 1048576.0:0.0} MB)";
+    }
+
     /// <summary>
     /// A white pixel on the first page, for lines, particles without a picture and plain
     /// rectangles, so they batch with the pictures round them.

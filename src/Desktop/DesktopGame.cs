@@ -74,6 +74,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         StartupClock.Mark("window and GPU");
+        if (MemoryReport.Tracing) Log.Write(MemoryReport.Detail("window up"));
         sprites = new ArtSpriteSource(GraphicsDevice);
         Assets.SpriteSource = sprites;
         // sounds asked for while the first frame is made wait for it to be on screen
@@ -86,8 +87,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;
         input = new InputFeeder(ToggleFullscreen);
+        if (MemoryReport.Tracing) Log.Write(MemoryReport.Detail("sound and fonts"));
         run.Boot();
         StartupClock.Mark("scene");
+        if (MemoryReport.Tracing) Log.Write(MemoryReport.Detail("scene"));
     }
 
     protected override void Update(GameTime gameTime)
@@ -124,6 +127,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
 
         framesDrawn++;
+        if (MemoryReport.Tracing && (framesDrawn <= 3 || framesDrawn % 100 == 0)) Log.Write(MemoryReport.Detail($"frame {framesDrawn}") + "; " + sprites.WaitingLine());
         NoteFrameTime();
         // after the start-up, and not while measuring against the bare baseline
         if (drawingAhead && framesDrawn > SettlingFrames && baseline == null) drawingAhead = sprites.DrawAhead(DrawAheadMs);
@@ -139,7 +143,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             AverageFps = framesDrawn / Math.Max(0.001, sinceStart.Elapsed.TotalSeconds - FirstFrameMilliseconds / 1000.0);
             Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
                 $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
-            Log.Write(MemoryLine());
+            Log.Write(MemoryReport.Line());
             if (sprites.CheckPictures() is { } check) Log.Write(check);
             if (ArtSpriteSource.CheckRequested)
             {
@@ -187,23 +191,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         var now = Window.ClientBounds;
         Log.Write($"{(graphics.IsFullScreen ? "full screen" : "window")} {now.Width}x{now.Height}");
-    }
-
-    /// <summary>The process's peak and present memory and the managed heap's share, for the end-of-run log.</summary>
-    static string MemoryLine()
-    {
-        var gc = GC.GetGCMemoryInfo();
-        string peak = "?", now = "?";
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-            {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = line[6..].Trim();
-                else if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) now = line[6..].Trim();
-            }
-        }
-        catch (IOException) { }
-        return $"memory: peak {peak}, now {now}; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB";
     }
 
     /// <summary>Frames right after the first still finish the start-up (the JIT, sound); play is counted after them.</summary>
