@@ -19,6 +19,8 @@ public sealed class FontFace
     readonly IFontSource source;
     readonly GlyphAtlas atlas;
     readonly Dictionary<int, GlyphFont> sizes = [];
+    readonly List<GlyphFont> settled = [];
+    int frame;
     byte[] coverage = [];
     byte[] pixels = [];
 
@@ -40,6 +42,47 @@ public sealed class FontFace
             font = new GlyphFont(this, key);
             sizes[key] = font;
         }
+        return font;
+    }
+
+    /// <summary>A size drawn this many frames in a row has settled: it gets glyph bitmaps of its own.</summary>
+    public const int SettleFrames = 3;
+
+    /// <summary>
+    /// How much larger, or smaller, a settled size may be and still stand in for a size that has not
+    /// settled: drawn smaller it stays sharp; drawn larger only a little, or it blurs.
+    /// </summary>
+    const float StandInLarger = 2f;
+    const float StandInSmaller = 0.8f;
+
+    /// <summary>Starts the next frame of drawing.</summary>
+    public void NextFrame() => frame++;
+
+    /// <summary>
+    /// The font whose bitmaps draw text of <paramref name="font"/> this frame (its layout stays the
+    /// font's own): its own once the size has settled, or when no settled size is near; otherwise the
+    /// nearest settled size, scaled. A panel popping in passes through a dozen sizes, one frame each:
+    /// they borrow the bitmaps of a size that stays instead of filling the pages with glyphs drawn once.
+    /// </summary>
+    public GlyphFont BitmapsFor(GlyphFont font)
+    {
+        if (font.Touch(frame, SettleFrames)) settled.Add(font);
+        if (font.Settled) return font;
+        GlyphFont? larger = null;
+        GlyphFont? smaller = null;
+        for (var i = 0; i < settled.Count; i++)
+        {
+            var other = settled[i];
+            if (other.Size >= font.Size)
+            {
+                if (other.Size <= font.Size * StandInLarger && (larger == null || other.Size < larger.Size)) larger = other;
+            }
+            else if (other.Size >= font.Size * StandInSmaller && (smaller == null || other.Size > smaller.Size)) smaller = other;
+        }
+        if ((larger ?? smaller) is { } standIn) return standIn;
+        // nothing near: the size's own glyphs, now
+        font.Settle();
+        settled.Add(font);
         return font;
     }
 

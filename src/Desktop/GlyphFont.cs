@@ -44,6 +44,25 @@ public sealed class GlyphFont
 
     public FontFace Face => face;
 
+    /// <summary>Whether the size has glyph bitmaps of its own (see <see cref="FontFace.BitmapsFor"/>).</summary>
+    public bool Settled { get; private set; }
+
+    int lastFrame = -1;
+    int streak;
+
+    /// <summary>Notes the size drawn in this frame; true when that makes it settle.</summary>
+    internal bool Touch(int frame, int settleFrames)
+    {
+        if (lastFrame == frame) return false;
+        streak = lastFrame == frame - 1 ? streak + 1 : 1;
+        lastFrame = frame;
+        if (Settled || streak < settleFrames) return false;
+        Settled = true;
+        return true;
+    }
+
+    internal void Settle() => Settled = true;
+
     /// <summary>The glyph drawn for a character (the space for one the font lacks); null when the font has neither.</summary>
     public Glyph? GlyphOf(int codepoint)
     {
@@ -127,6 +146,9 @@ public ref struct GlyphRun
 
     public Glyph Glyph { get; private set; } = null!;
 
+    /// <summary>The character the glyph is drawn for.</summary>
+    public int Codepoint { get; private set; }
+
     /// <summary>Where the glyph's bitmap's top-left goes, at the raster size from the text's top-left.</summary>
     public float X { get; private set; }
     public float Y { get; private set; }
@@ -151,6 +173,7 @@ public ref struct GlyphRun
             previous = glyph;
             if (glyph.IsEmpty) continue;
             Glyph = glyph;
+            Codepoint = codepoint;
             X = at + glyph.OffsetX;
             Y = penY + glyph.OffsetY;
             return true;

@@ -42,6 +42,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
         this.frame = frame;
         var list = UISystem.BuildDrawList();
         CommandsDrawn = 0;
+        fonts.NextFrame();
         // a batch left open by the world is unclipped
         clipping = false;
         DrawCommands(list.World, screen);
@@ -125,10 +126,13 @@ public sealed class InterfaceDrawer : ITextMeasurer
 
     // Each glyph is a quad of its own, drawn from the atlas page it sits on: text batches with the
     // panels round it. The pen starts at the line box's left, the font's line centred in the box.
+    // A size that has not settled (a panel popping in) is laid out as itself and drawn with the
+    // bitmaps of a settled size near it, each scaled to the glyph's own box.
     void DrawText(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
         if (string.IsNullOrEmpty(c.Text)) return;
         var font = fonts.Get(c.FontSize, c.Bold);
+        var bitmaps = font.Face.BitmapsFor(font);
         var top = screen.Y - c.Rect.YMax + (c.Rect.Height - font.LineHeight) / 2f;
         var left = MathF.Round(c.Rect.X);
         top = MathF.Round(top);
@@ -137,11 +141,19 @@ public sealed class InterfaceDrawer : ITextMeasurer
         var run = font.Layout(c.Text);
         while (run.MoveNext())
         {
-            if (font.Placed(run.Glyph) is not { } at) continue;
+            var glyph = run.Glyph;
+            if (!ReferenceEquals(bitmaps, font))
+            {
+                var own = glyph;
+                glyph = bitmaps.GlyphOf(run.Codepoint);
+                if (glyph == null || glyph.IsEmpty) continue;
+                scale = new XVector2(GlyphFont.DrawScale * own.Width / glyph.Width, GlyphFont.DrawScale * own.Height / glyph.Height);
+            }
+            if (bitmaps.Placed(glyph) is not { } at) continue;
             var position = new XVector2(left + run.X * GlyphFont.DrawScale, top + run.Y * GlyphFont.DrawScale);
             batch.Draw(sprites.Page(at.Page), position, new Rectangle(at.X, at.Y, at.Width, at.Height), tint, 0f, XVector2.Zero, scale, SpriteEffects.None, 0f);
             if (frame.IsRecording)
-                frame.Record(new Rectangle((int)position.X, (int)position.Y, (int)MathF.Ceiling(at.Width * GlyphFont.DrawScale), (int)MathF.Ceiling(at.Height * GlyphFont.DrawScale)));
+                frame.Record(new Rectangle((int)position.X, (int)position.Y, (int)MathF.Ceiling(run.Glyph.Width * GlyphFont.DrawScale), (int)MathF.Ceiling(run.Glyph.Height * GlyphFont.DrawScale)));
         }
     }
 
