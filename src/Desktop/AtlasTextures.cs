@@ -5,7 +5,7 @@ using Pinewhisker.Art;
 namespace Pinewhisker.Desktop;
 
 /// <summary>The atlas pages as textures: a picture's pixels go straight to its page and are not kept.</summary>
-public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages
+public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages, IAtlasReader
 {
     readonly List<Texture2D> pages = [];
 
@@ -21,4 +21,8 @@ public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages
 
     public void Write(int page, int x, int y, int width, int height, byte[] block) =>
         pages[page].SetData(0, new Rectangle(x, y, width, height), block, 0, width * height * 4);
+
+    /// <summary>Reads a block back from the GPU (only for the atlas check: it waits for the GPU).</summary>
+    public void Read(int page, int x, int y, int width, int height, byte[] into) =>
+        pages[page].GetData(0, new Rectangle(x, y, width, height), into, 0, width * height * 4);
 }

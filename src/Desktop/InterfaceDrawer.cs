@@ -1,4 +1,3 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pinewhisker.Engine;
@@ -124,15 +123,26 @@ public sealed class InterfaceDrawer : ITextMeasurer
         frame.Record(dest);
     }
 
+    // Each glyph is a quad of its own, drawn from the atlas page it sits on: text batches with the
+    // panels round it. The pen starts at the line box's left, the font's line centred in the box.
     void DrawText(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
         if (string.IsNullOrEmpty(c.Text)) return;
         var font = fonts.Get(c.FontSize, c.Bold);
-        var lineHeight = font.LineHeight;
-        // the run's line box: centre the font's line in it
-        var top = screen.Y - c.Rect.YMax + (c.Rect.Height - lineHeight) / 2f;
-        batch.DrawString(font, c.Text, new XVector2(MathF.Round(c.Rect.X), MathF.Round(top)), WorldDrawer.Tint(c.Color));
-        if (frame.IsRecording) frame.Record(PixelRect(c.Rect, screen));
+        var top = screen.Y - c.Rect.YMax + (c.Rect.Height - font.LineHeight) / 2f;
+        var left = MathF.Round(c.Rect.X);
+        top = MathF.Round(top);
+        var tint = WorldDrawer.Tint(c.Color);
+        var scale = new XVector2(GlyphFont.DrawScale);
+        var run = font.Layout(c.Text);
+        while (run.MoveNext())
+        {
+            if (font.Placed(run.Glyph) is not { } at) continue;
+            var position = new XVector2(left + run.X * GlyphFont.DrawScale, top + run.Y * GlyphFont.DrawScale);
+            batch.Draw(sprites.Page(at.Page), position, new Rectangle(at.X, at.Y, at.Width, at.Height), tint, 0f, XVector2.Zero, scale, SpriteEffects.None, 0f);
+            if (frame.IsRecording)
+                frame.Record(new Rectangle((int)position.X, (int)position.Y, (int)MathF.Ceiling(at.Width * GlyphFont.DrawScale), (int)MathF.Ceiling(at.Height * GlyphFont.DrawScale)));
+        }
     }
 
     void DrawRadial(in UIDrawCommand c, Point screen)
@@ -176,8 +186,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
         new XVector2((region.Source.X + c.Source.X + p.X * c.Source.Width) / region.Texture.Width,
             (region.Source.Y + c.Source.Y + (1f - p.Y) * c.Source.Height) / region.Texture.Height));
 
-    public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold) =>
-        fonts.Get(fontSize, bold).MeasureString(text.ToString()).X;
+    public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold) => fonts.Get(fontSize, bold).Measure(text);
 
     public float LineHeight(float fontSize, bool bold) => fonts.Get(fontSize, bold).LineHeight;
 }
