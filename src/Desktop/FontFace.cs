@@ -98,19 +98,33 @@ public sealed class FontFace
 
     internal int Kerning(int previousId, int id, float size) => source.GetGlyphKernAdvance(previousId, id, size);
 
-    /// <summary>Rasterises the glyph and puts it on the atlas pages (once; later calls find it there or not).</summary>
-    internal void Place(Glyph glyph, float size)
+    /// <summary>Rasterises the glyph and puts it on the atlas pages (once; later calls find it there or not), on the page asked for if it has room.</summary>
+    internal void Place(Glyph glyph, float size, int page)
     {
         if (glyph.Tried) return;
         glyph.Tried = true;
-        if (glyph.IsEmpty) return;
+        if (!Rasterise(glyph, size)) return;
+        glyph.Place = (page >= 0 ? atlas.Place(glyph.Width, glyph.Height, pixels, page) : null) ?? atlas.Place(glyph.Width, glyph.Height, pixels);
+    }
+
+    /// <summary>Puts a copy of a placed glyph on the page, if the glyph areas there have room (once per page).</summary>
+    internal void Copy(Glyph glyph, float size, int page)
+    {
+        if (glyph.CopyTried(page)) return;
+        glyph.SetCopy(page, atlas.HasRoom(glyph.Width, glyph.Height, page) && Rasterise(glyph, size) ? atlas.Place(glyph.Width, glyph.Height, pixels, page) : null);
+    }
+
+    // the glyph's bitmap, white and premultiplied, into pixels; false when it has nothing to draw
+    bool Rasterise(Glyph glyph, float size)
+    {
+        if (glyph.IsEmpty) return false;
         var count = glyph.Width * glyph.Height;
         if (coverage.Length < count) coverage = new byte[count];
         if (pixels.Length < count * 4) pixels = new byte[count * 4];
         Array.Clear(coverage, 0, count);
         source.RasterizeGlyphBitmap(glyph.Id, size, coverage, 0, glyph.Width, glyph.Height, glyph.Width);
         // a space still has a box (the filter's two pixels) but nothing in it: it is not drawn at all
-        if (coverage.AsSpan(0, count).IndexOfAnyExcept((byte)0) < 0) return;
+        if (coverage.AsSpan(0, count).IndexOfAnyExcept((byte)0) < 0) return false;
         // white, premultiplied: the tint colours it
         for (var i = 0; i < count; i++)
         {
@@ -121,6 +135,6 @@ public sealed class FontFace
             pixels[p + 2] = a;
             pixels[p + 3] = a;
         }
-        glyph.Place = atlas.Place(glyph.Width, glyph.Height, pixels);
+        return true;
     }
 }

@@ -83,11 +83,18 @@ public sealed class GlyphFont
         return kerning;
     }
 
-    /// <summary>Puts the glyph's bitmap on the atlas pages if it is not there yet; where it is (null: nowhere).</summary>
-    public Art.AtlasPlace? Placed(Glyph glyph)
+    /// <summary>
+    /// Puts the glyph's bitmap on the atlas pages if it is not there yet; where it is (null: nowhere).
+    /// Asked for a page (the one the batch is drawing from), the bitmap is drawn from that page when
+    /// it is there or there is room to put a copy there: a text then costs no change of texture.
+    /// </summary>
+    public Art.AtlasPlace? Placed(Glyph glyph, int page = -1)
     {
-        if (!glyph.Tried) face.Place(glyph, RasterSize);
-        return glyph.Place;
+        if (!glyph.Tried) face.Place(glyph, RasterSize, page);
+        if (glyph.Place is not { } at || page < 0 || at.Page == page) return glyph.Place;
+        if (glyph.On(page) is { } there) return there;
+        face.Copy(glyph, RasterSize, page);
+        return glyph.On(page) ?? at;
     }
 
     /// <summary>The width of the text in drawn pixels: how far its longest line moves the pen.</summary>
