@@ -39,6 +39,21 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public int PageCount => pages.Count;
 
+    /// <summary>The atlas pages and their packer, shared with the text's glyphs (<see cref="GlyphAtlas"/>).</summary>
+    public AtlasBook Atlas => atlas;
+    public AtlasTextures Pages => pages;
+
+    /// <summary>The texture of an atlas page.</summary>
+    public Texture2D Page(int page) => pages[page];
+
+    /// <summary>Pictures drawn and not yet on the GPU, and the bytes their pixels hold meanwhile, for the memory trace.</summary>
+    public string WaitingLine()
+    {
+        long bytes = 0;
+        foreach (var image in waiting.Values) bytes += image.Pixels.Length;
+        return $"{waiting.Count} pictures drawn, not yet on the GPU ({bytes / 1048576.0:0.0} MB)";
+    }
+
     /// <summary>
     /// A white pixel for lines, particles without a picture and plain rectangles: the one on the
     /// page the last picture handed out is on, so they batch with the pictures round them.
@@ -196,8 +211,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public const string CheckVariable = "PINEWHISKER_ATLAS_CHECK";
 
-    readonly List<(string Name, SpriteRegion Region)>? checkedPictures =
-        Environment.GetEnvironmentVariable(CheckVariable) == "1" ? [] : null;
+    public static bool CheckRequested => Environment.GetEnvironmentVariable(CheckVariable) == "1";
+
+    readonly List<(string Name, SpriteRegion Region)>? checkedPictures = CheckRequested ? [] : null;
 
     /// <summary>Reads every noted picture back from the GPU and compares it with the picture drawn again; a line for the log, null when not asked for.</summary>
     public string? CheckPictures()

@@ -11,7 +11,7 @@ namespace Pinewhisker.Desktop;
 /// the old texture is let go at the start of the next frame, since draws of the frame it grew in
 /// may still be waiting to be drawn from it.
 /// </summary>
-public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages
+public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages, IAtlasReader
 {
     readonly List<Texture2D> pages = [];
     readonly List<Texture2D> retired = [];
@@ -23,6 +23,9 @@ public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages
 
     /// <summary>Bytes the pages hold on the GPU.</summary>
     public long Bytes { get; private set; }
+
+    /// <summary>The page number of a texture; -1 when it is not a page (or no longer: a page that grew is a new texture).</summary>
+    public int IndexOf(Texture2D texture) => pages.IndexOf(texture);
 
     public void AddPage(int page, int width, int height)
     {
@@ -68,4 +71,8 @@ public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages
 
     public void Write(int page, int x, int y, int width, int height, byte[] block) =>
         pages[page].SetData(0, new Rectangle(x, y, width, height), block, 0, width * height * 4);
+
+    /// <summary>Reads a block back from the GPU (only for the atlas check: it waits for the GPU).</summary>
+    public void Read(int page, int x, int y, int width, int height, byte[] into) =>
+        pages[page].GetData(0, new Rectangle(x, y, width, height), into, 0, width * height * 4);
 }

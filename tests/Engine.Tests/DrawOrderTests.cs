@@ -57,8 +57,8 @@ public sealed class DrawOrderTests : EngineFixture
     [Fact]
     public void TheViewsDrawListFollowsEveryMoveWhereverItStarted()
     {
-        // objects wander (some carried by a parent), hide, come back and go away; after each step the
-        // view's list must be what a look at every renderer gives
+        // objects wander (some carried by a parent), change order, hide, come back, go away and come
+        // in numbers; after each step the view's list must be what a look at every renderer gives
         var random = new System.Random(7);
         var parents = new List<GameObject>();
         var renderers = new List<SpriteRenderer>();
@@ -85,9 +85,13 @@ public sealed class DrawOrderTests : EngineFixture
             {
                 var r = renderers[random.Next(renderers.Count)];
                 if (r.IsDestroyed) continue;
-                switch (random.Next(6))
+                switch (random.Next(10))
                 {
-                    case 0: r.Transform.LocalPosition += new Vector3(random.Next(-9, 10), random.Next(-9, 10), 0); break;
+                    case 0: r.Transform.LocalPosition += new Vector3(random.Next(-9, 10), random.Next(-9, 10), random.Next(-2, 3)); break;
+                    case 6: r.SortingOrder = random.Next(3); break;
+                    case 8: r.Enabled = !r.Enabled; break;
+                    case 9: parents[random.Next(parents.Count)].SetActive(random.Next(3) > 0); break;
+                    case 7: for (var n = random.Next(40); n > 0; n--) renderers.Add(Make(renderers.Count)); break;
                     case 1: parents[random.Next(parents.Count)].Transform.LocalPosition += new Vector3(random.Next(-20, 21), random.Next(-20, 21), 0); break;
                     case 2: r.Transform.SetParent(random.Next(2) == 0 ? null : parents[random.Next(parents.Count)].Transform, worldPositionStays: random.Next(2) == 0); break;
                     case 3: r.GameObject.SetActive(!r.GameObject.ActiveSelf); break;
@@ -98,6 +102,7 @@ public sealed class DrawOrderTests : EngineFixture
             var (minX, minY) = (random.Next(-50, 30), random.Next(-50, 30));
             var (maxX, maxY) = (minX + random.Next(5, 30), minY + random.Next(5, 20));
             var drawn = RenderRegistry.Sorted(minX, minY, maxX, maxY, 2f).ToList();
+            Assert.Equal(RenderRegistry.All.Count(r => r.Visible && r.IsActiveAndEnabled), RenderRegistry.Sorted().Count);
             var expected = RenderRegistry.All
                 .Where(r => r.Visible && r.IsActiveAndEnabled)
                 .Where(r => r.Transform.Position is var p && p.X >= minX - 2f && p.X <= maxX + 2f && p.Y >= minY - 2f && p.Y <= maxY + 2f)

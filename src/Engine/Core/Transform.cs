@@ -224,7 +224,7 @@ public sealed class Transform
     {
         Version++;
         if (watchers != null)
-            for (var i = 0; i < watchers.Count; i++) RenderRegistry.NoteMoved(watchers[i]);
+            for (var i = 0; i < watchers.Count; i++) RenderRegistry.NoteChanged(watchers[i]);
         for (var i = 0; i < children.Count; i++) children[i].Touch();
     }
 

@@ -1,26 +1,25 @@
 namespace Pinewhisker.Engine;
 
 /// <summary>
-/// Every live world renderer, and the drawing order of the frame. Renderers are also filed by
-/// where they stand, in square cells of the world, so a frame looks only at the cells round the
-/// view instead of at every tile of the camp; a renderer is filed again when its transform (or a
-/// parent's) has moved since the last frame.
+/// Every live world renderer, and the drawing order of the frame. The order is kept from frame to
+/// frame instead of sorted anew: a renderer whose place in it may have changed (it or a parent
+/// moved, its layer or order changed, it was shown or hidden, it came or went) is noted, and before
+/// the next frame only those are put back in place. The camp's thousands of ground tiles never
+/// move, so a frame costs one pass over the kept order and the few cats that walked.
 /// </summary>
 public static class RenderRegistry
 {
-    /// <summary>World units on a side of a filing cell.</summary>
-    const float CellSize = 4f;
-
     static readonly List<Renderer> all = [];
     static readonly List<Renderer> sorted = [];
-    static readonly Dictionary<long, List<Renderer>> cells = [];
-    // lines (a line through world points may run anywhere, whatever its object's own place) and
-    // renderers standing nowhere (a position that is not a number): looked at every frame
-    static readonly List<Renderer> unfiled = [];
-    static readonly List<Renderer> moved = [];
-    // a cached delegate: sorting through an IComparer would wrap it in a new one every frame
-    static readonly Comparison<Entry> compare = CompareEntries;
-    static Entry[] entries = new Entry[256];
+    static readonly List<Renderer> changed = [];
+    // every renderer back to front, with what its place depends on as it was last noted; an entry
+    // whose renderer was removed stays empty until the next pass closes the gap
+    static Entry[] order = new Entry[256];
+    static int length;
+    // where each renderer's entry is in the order, by its index in the list of all
+    static int[] slotOf = new int[256];
+    // a renderer was removed since the order was last put right
+    static bool gaps;
 
     public static IReadOnlyList<Renderer> All => all;
 
@@ -29,29 +28,43 @@ public static class RenderRegistry
         if (r.RegistryIndex >= 0) return;
         r.RegistryIndex = all.Count;
         all.Add(r);
+        if (slotOf.Length < all.Count) Array.Resize(ref slotOf, slotOf.Length * 2);
+        // placed in the order by the next frame's pass
+        slotOf[r.RegistryIndex] = -1;
         r.Transform.WatchMoves(r);
-        File(r);
+        NoteChanged(r);
     }
 
     internal static void Remove(Renderer r)
     {
         var i = r.RegistryIndex;
         if (i < 0) return;
-        var last = all[^1];
+        if (slotOf[i] >= 0)
+        {
+            order[slotOf[i]] = default;
+            gaps = true;
+        }
+        var lastIndex = all.Count - 1;
+        var last = all[lastIndex];
         all[i] = last;
         last.RegistryIndex = i;
-        all.RemoveAt(all.Count - 1);
+        all.RemoveAt(lastIndex);
         r.RegistryIndex = -1;
         r.Transform.UnwatchMoves(r);
-        Unfile(r);
+        if (last != r)
+        {
+            // the last renderer takes the removed one's index, which breaks ties in the order
+            slotOf[i] = slotOf[lastIndex];
+            NoteChanged(last);
+        }
     }
 
-    /// <summary>The transform of a renderer (or one of its parents) moved: file it again before the next frame.</summary>
-    internal static void NoteMoved(Renderer r)
+    /// <summary>Something the renderer's place in the order depends on may have changed: put it back in place before the next frame.</summary>
+    internal static void NoteChanged(Renderer r)
     {
-        if (r.MovePending || r.RegistryIndex < 0) return;
-        r.MovePending = true;
-        moved.Add(r);
+        if (r.ChangePending || r.RegistryIndex < 0) return;
+        r.ChangePending = true;
+        changed.Add(r);
     }
 
     /// <summary>The visible renderers back to front: by layer, then order, then depth (greater z further back).</summary>
@@ -63,47 +76,19 @@ public static class RenderRegistry
     /// </summary>
     public static IReadOnlyList<Renderer> Sorted(float minX, float minY, float maxX, float maxY, float margin)
     {
-        FileMoved();
-        if (entries.Length < all.Count) entries = new Entry[Math.Max(all.Count, entries.Length * 2)];
+        PutChangedInPlace();
         float left = minX - margin, bottom = minY - margin, right = maxX + margin, top = maxY + margin;
-        var count = 0;
-        var (x0, y0) = CellOf(left, bottom);
-        var (x1, y1) = CellOf(right, top);
-        // a view wider than what is filed (or no view at all) looks at everything, as the cells would
-        if (((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > cells.Count)
-        {
-            foreach (var list in cells.Values) count = Collect(list, left, bottom, right, top, count);
-        }
-        else
-        {
-            for (var cy = y0; cy <= y1; cy++)
-                for (var cx = x0; cx <= x1; cx++)
-                    if (cells.TryGetValue(Key(cx, cy), out var list)) count = Collect(list, left, bottom, right, top, count);
-        }
-        count = Collect(unfiled, left, bottom, right, top, count);
-
-        entries.AsSpan(0, count).Sort(compare);
         sorted.Clear();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < length; i++)
         {
-            sorted.Add(entries[i].Renderer);
-            entries[i] = default;
+            ref readonly var e = ref order[i];
+            // a line drawn through world points may run anywhere, whatever its object's own place: never left out
+            if (!e.Shown) continue;
+            var anywhere = e.Line && e.Renderer is LineRenderer { UseWorldSpace: true };
+            if (!anywhere && (e.X < left || e.X > right || e.Y < bottom || e.Y > top)) continue;
+            sorted.Add(e.Renderer);
         }
         return sorted;
-    }
-
-    static int Collect(List<Renderer> list, float left, float bottom, float right, float top, int count)
-    {
-        for (var i = 0; i < list.Count; i++)
-        {
-            var r = list[i];
-            if (!r.Visible || !r.IsActiveAndEnabled) continue;
-            var p = r.Transform.Position;
-            bool placed = r is not LineRenderer { UseWorldSpace: true };
-            if (placed && (p.X < left || p.X > right || p.Y < bottom || p.Y > top)) continue;
-            entries[count++] = new Entry(r.SortingLayerIndex, r.SortingOrder, p.Z, r.RegistryIndex, r);
-        }
-        return count;
     }
 
     public static void Clear()
@@ -111,81 +96,118 @@ public static class RenderRegistry
         foreach (var r in all)
         {
             r.RegistryIndex = -1;
-            r.CellSlot = -1;
-            r.MovePending = false;
+            r.ChangePending = false;
             r.Transform.UnwatchMoves(r);
         }
         all.Clear();
         sorted.Clear();
-        cells.Clear();
-        unfiled.Clear();
-        moved.Clear();
+        changed.Clear();
+        Array.Clear(order, 0, length);
+        length = 0;
+        gaps = false;
     }
 
-    static void FileMoved()
+    // Each noted renderer's entry is brought up to date where it is. Most only turned or swayed in
+    // place; those whose depth, order or layer changed are put back in order by one insertion pass
+    // (a walking cat moves a few places), and renderers new since the last frame, sorted among
+    // themselves, are merged in from the end.
+    static void PutChangedInPlace()
     {
-        for (var i = 0; i < moved.Count; i++)
+        if (changed.Count == 0 && !gaps) return;
+        var added = 0;
+        var disordered = gaps;
+        foreach (var r in changed)
         {
-            var r = moved[i];
-            r.MovePending = false;
-            if (r.RegistryIndex >= 0) File(r);
+            r.ChangePending = false;
+            if (r.RegistryIndex < 0) continue;
+            var e = Entry.Of(r);
+            var slot = slotOf[r.RegistryIndex];
+            if (slot < 0)
+            {
+                if (added == moving.Length) Array.Resize(ref moving, moving.Length * 2);
+                moving[added++] = e;
+                continue;
+            }
+            ref var kept = ref order[slot];
+            if (!kept.SamePlace(e)) disordered = true;
+            kept = e;
         }
-        moved.Clear();
+        changed.Clear();
+        gaps = false;
+        if (disordered) InsertInPlace();
+        if (added > 0) MergeIn(added);
     }
 
-    // into the list of the cell it stands in, leaving the one it stood in before
-    static void File(Renderer r)
+    // one pass that closes the gaps and moves each entry back past those that should come after it
+    static void InsertInPlace()
     {
-        var p = r.Transform.Position;
-        var staysUnfiled = r is LineRenderer || !float.IsFinite(p.X) || !float.IsFinite(p.Y);
-        var (cx, cy) = staysUnfiled ? (0, 0) : CellOf(p.X, p.Y);
-        var key = Key(cx, cy);
-        if (r.CellSlot >= 0 && r.Unfiled == staysUnfiled && (staysUnfiled || r.CellKey == key)) return;
-        Unfile(r);
-        var list = unfiled;
-        if (!staysUnfiled && !cells.TryGetValue(key, out list))
+        var kept = 0;
+        for (var i = 0; i < length; i++)
         {
-            list = [];
-            cells.Add(key, list);
+            var e = order[i];
+            if (e.Renderer == null) continue;
+            var j = kept;
+            while (j > 0 && Entry.Compare(order[j - 1], e) > 0)
+            {
+                order[j] = order[j - 1];
+                slotOf[order[j].Index] = j;
+                j--;
+            }
+            if (j != i)
+            {
+                order[j] = e;
+                slotOf[e.Index] = j;
+            }
+            kept++;
         }
-        r.CellKey = key;
-        r.Unfiled = staysUnfiled;
-        r.CellSlot = list.Count;
-        list.Add(r);
+        Array.Clear(order, kept, length - kept);
+        length = kept;
     }
 
-    static void Unfile(Renderer r)
+    // the new entries sorted, then merged with the order from the back: what comes before the first of them stays put
+    static void MergeIn(int added)
     {
-        if (r.CellSlot < 0) return;
-        var list = r.Unfiled ? unfiled : cells[r.CellKey];
-        var last = list[^1];
-        list[r.CellSlot] = last;
-        last.CellSlot = r.CellSlot;
-        list.RemoveAt(list.Count - 1);
-        r.CellSlot = -1;
+        var news = moving.AsSpan(0, added);
+        news.Sort(compare);
+        if (order.Length < length + added) Array.Resize(ref order, Math.Max(length + added, order.Length * 2));
+        int from = length - 1, next = added - 1, to = length + added - 1;
+        while (next >= 0)
+        {
+            if (from >= 0 && Entry.Compare(order[from], moving[next]) > 0) order[to] = order[from--];
+            else order[to] = moving[next--];
+            slotOf[order[to].Index] = to;
+            to--;
+        }
+        news.Clear();
+        length += added;
     }
 
-    static (int X, int Y) CellOf(float x, float y) => (Cell(x), Cell(y));
+    static Entry[] moving = new Entry[64];
 
-    static int Cell(float v)
+    // a cached delegate: sorting through an IComparer would wrap it in a new one every time
+    static readonly Comparison<Entry> compare = Entry.Compare;
+
+    /// <summary>What a renderer's place in the order depends on, where it stands and whether it is shown, as last noted.</summary>
+    readonly record struct Entry(long Rank, float Z, int Index, float X, float Y, bool Line, bool Shown, Renderer Renderer)
     {
-        var c = MathF.Floor(v / CellSize);
-        // an unbounded view reaches as far as any filed renderer can be
-        return c <= int.MinValue / 2 ? int.MinValue / 2 : c >= int.MaxValue / 2 ? int.MaxValue / 2 : (int)c;
-    }
+        public static Entry Of(Renderer r)
+        {
+            var p = r.Transform.Position;
+            // layer, then order, as one number that sorts the same way
+            var rank = ((long)r.SortingLayerIndex << 32) | (uint)(r.SortingOrder ^ int.MinValue);
+            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer, r.Visible && r.IsActiveAndEnabled, r);
+        }
 
-    static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+        /// <summary>Whether the other entry belongs at the same place in the order (it may stand elsewhere).</summary>
+        public bool SamePlace(in Entry other) => Rank == other.Rank && Z.Equals(other.Z) && Index == other.Index;
 
-    readonly record struct Entry(int Layer, int Order, float Z, int Index, Renderer Renderer);
-
-    static int CompareEntries(Entry a, Entry b)
-    {
-        var c = a.Layer.CompareTo(b.Layer);
-        if (c != 0) return c;
-        c = a.Order.CompareTo(b.Order);
-        if (c != 0) return c;
-        c = b.Z.CompareTo(a.Z);
-        if (c != 0) return c;
-        return a.Index.CompareTo(b.Index);
+        public static int Compare(Entry a, Entry b)
+        {
+            var c = a.Rank.CompareTo(b.Rank);
+            if (c != 0) return c;
+            c = b.Z.CompareTo(a.Z);
+            if (c != 0) return c;
+            return a.Index.CompareTo(b.Index);
+        }
     }
 }

@@ -12,20 +12,40 @@ public abstract class Renderer : Component
         {
             sortingLayer = value;
             SortingLayerIndex = SortingLayers.IndexOf(value);
+            RenderRegistry.NoteChanged(this);
         }
     }
 
     public int SortingLayerIndex { get; private set; } = SortingLayers.IndexOf("Default");
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value) return;
+            sortingOrder = value;
+            RenderRegistry.NoteChanged(this);
+        }
+    }
+
+    int sortingOrder;
 
     /// <summary>Whether the renderer is drawn at all (the component may stay enabled for its other duties).</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            RenderRegistry.NoteChanged(this);
+        }
+    }
+
+    bool visible = true;
 
     internal int RegistryIndex { get; set; } = -1;
 
-    // where the registry has it filed: the cell's key and the place in its list (-1 while not filed)
-    internal long CellKey { get; set; }
-    internal int CellSlot { get; set; } = -1;
-    internal bool Unfiled { get; set; }
-    internal bool MovePending { get; set; }
+    // noted for the registry to put back in its place in the drawing order
+    internal bool ChangePending { get; set; }
 }
