@@ -136,7 +136,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
             StartupClock.Mark("first draw");
             Log.Write($"first frame after {FirstFrameMilliseconds:0} ms");
-            Log.Write(StartupClock.Report(sprites, drawer.WorldMilliseconds, drawer.InterfaceMilliseconds));
+            Log.Write(StartupClock.Report(sprites, drawer.WorldMilliseconds, drawer.InterfaceMilliseconds + drawer.SubmitMilliseconds));
         }
         if (run.Frames > 0 && framesDrawn >= run.Frames)
         {
@@ -154,6 +154,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        var start = Stopwatch.GetTimestamp();
+        base.EndDraw();
+        baseline?.NotePresent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

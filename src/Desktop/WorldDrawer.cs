@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pinewhisker.Engine;
@@ -13,6 +14,9 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
 {
     public int SpritesDrawn { get; private set; }
 
+    /// <summary>How long the last frame took to get the drawing order of what is near the view.</summary>
+    public double OrderMilliseconds { get; private set; }
+
     /// <summary>Adds the world's draws to the frame's batch, left open for the interface to go on with.</summary>
     public void Draw(FrameBatch frame, Point screen)
     {
@@ -26,7 +30,9 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
 
         var batch = frame.Use(RasterizerState.CullNone);
         // anything more than a few cells outside the view cannot reach into it
+        var sorting = Stopwatch.GetTimestamp();
         var list = RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f);
+        OrderMilliseconds = Stopwatch.GetElapsedTime(sorting).TotalMilliseconds;
         for (var i = 0; i < list.Count; i++)
         {
             switch (list[i])
