@@ -13,6 +13,9 @@ public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages, IAtlasRe
 
     public int Count => pages.Count;
 
+    /// <summary>The page number of a texture; -1 when it is not a page.</summary>
+    public int IndexOf(Texture2D texture) => pages.IndexOf(texture);
+
     public void AddPage(int page, int size)
     {
         pages.Add(new Texture2D(device, size, size, false, SurfaceFormat.Color));

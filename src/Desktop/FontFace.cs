@@ -19,6 +19,8 @@ public sealed class FontFace
     readonly IFontSource source;
     readonly GlyphAtlas atlas;
     readonly Dictionary<int, GlyphFont> sizes = [];
+    readonly List<GlyphFont> settled = [];
+    int frame;
     byte[] coverage = [];
     byte[] pixels = [];
 
@@ -43,6 +45,47 @@ public sealed class FontFace
         return font;
     }
 
+    /// <summary>A size drawn this many frames in a row has settled: it gets glyph bitmaps of its own.</summary>
+    public const int SettleFrames = 3;
+
+    /// <summary>
+    /// How much larger, or smaller, a settled size may be and still stand in for a size that has not
+    /// settled: drawn smaller it stays sharp; drawn larger only a little, or it blurs.
+    /// </summary>
+    const float StandInLarger = 2f;
+    const float StandInSmaller = 0.8f;
+
+    /// <summary>Starts the next frame of drawing.</summary>
+    public void NextFrame() => frame++;
+
+    /// <summary>
+    /// The font whose bitmaps draw text of <paramref name="font"/> this frame (its layout stays the
+    /// font's own): its own once the size has settled, or when no settled size is near; otherwise the
+    /// nearest settled size, scaled. A panel popping in passes through a dozen sizes, one frame each:
+    /// they borrow the bitmaps of a size that stays instead of filling the pages with glyphs drawn once.
+    /// </summary>
+    public GlyphFont BitmapsFor(GlyphFont font)
+    {
+        if (font.Touch(frame, SettleFrames)) settled.Add(font);
+        if (font.Settled) return font;
+        GlyphFont? larger = null;
+        GlyphFont? smaller = null;
+        for (var i = 0; i < settled.Count; i++)
+        {
+            var other = settled[i];
+            if (other.Size >= font.Size)
+            {
+                if (other.Size <= font.Size * StandInLarger && (larger == null || other.Size < larger.Size)) larger = other;
+            }
+            else if (other.Size >= font.Size * StandInSmaller && (smaller == null || other.Size > smaller.Size)) smaller = other;
+        }
+        if ((larger ?? smaller) is { } standIn) return standIn;
+        // nothing near: the size's own glyphs, now
+        font.Settle();
+        settled.Add(font);
+        return font;
+    }
+
     internal void Metrics(float size, out int ascent, out int descent, out int lineHeight) =>
         source.GetMetricsForSize(size, out ascent, out descent, out lineHeight);
 
@@ -55,19 +98,33 @@ public sealed class FontFace
 
     internal int Kerning(int previousId, int id, float size) => source.GetGlyphKernAdvance(previousId, id, size);
 
-    /// <summary>Rasterises the glyph and puts it on the atlas pages (once; later calls find it there or not).</summary>
-    internal void Place(Glyph glyph, float size)
+    /// <summary>Rasterises the glyph and puts it on the atlas pages (once; later calls find it there or not), on the page asked for if it has room.</summary>
+    internal void Place(Glyph glyph, float size, int page)
     {
         if (glyph.Tried) return;
         glyph.Tried = true;
-        if (glyph.IsEmpty) return;
+        if (!Rasterise(glyph, size)) return;
+        glyph.Place = (page >= 0 ? atlas.Place(glyph.Width, glyph.Height, pixels, page) : null) ?? atlas.Place(glyph.Width, glyph.Height, pixels);
+    }
+
+    /// <summary>Puts a copy of a placed glyph on the page, if the glyph areas there have room (once per page).</summary>
+    internal void Copy(Glyph glyph, float size, int page)
+    {
+        if (glyph.CopyTried(page)) return;
+        glyph.SetCopy(page, atlas.HasRoom(glyph.Width, glyph.Height, page) && Rasterise(glyph, size) ? atlas.Place(glyph.Width, glyph.Height, pixels, page) : null);
+    }
+
+    // the glyph's bitmap, white and premultiplied, into pixels; false when it has nothing to draw
+    bool Rasterise(Glyph glyph, float size)
+    {
+        if (glyph.IsEmpty) return false;
         var count = glyph.Width * glyph.Height;
         if (coverage.Length < count) coverage = new byte[count];
         if (pixels.Length < count * 4) pixels = new byte[count * 4];
         Array.Clear(coverage, 0, count);
         source.RasterizeGlyphBitmap(glyph.Id, size, coverage, 0, glyph.Width, glyph.Height, glyph.Width);
         // a space still has a box (the filter's two pixels) but nothing in it: it is not drawn at all
-        if (coverage.AsSpan(0, count).IndexOfAnyExcept((byte)0) < 0) return;
+        if (coverage.AsSpan(0, count).IndexOfAnyExcept((byte)0) < 0) return false;
         // white, premultiplied: the tint colours it
         for (var i = 0; i < count; i++)
         {
@@ -78,6 +135,6 @@ public sealed class FontFace
             pixels[p + 2] = a;
             pixels[p + 3] = a;
         }
-        glyph.Place = atlas.Place(glyph.Width, glyph.Height, pixels);
+        return true;
     }
 }

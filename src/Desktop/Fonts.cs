@@ -19,4 +19,11 @@ public sealed class Fonts(FontFace regular, FontFace bold)
     }
 
     public GlyphFont Get(float size, bool isBold) => (isBold ? Bold : Regular).At(size);
+
+    /// <summary>Starts the next frame of drawing text (sizes drawn frames in a row settle).</summary>
+    public void NextFrame()
+    {
+        Regular.NextFrame();
+        Bold.NextFrame();
+    }
 }

@@ -25,4 +25,26 @@ public sealed class Glyph(int id, int advance, int offsetX, int offsetY, int wid
 
     /// <summary>Whether it was tried (placed or not): a glyph that found no room is not tried each frame again.</summary>
     internal bool Tried { get; set; }
+
+    // copies on other pages, by page, so a text can be drawn from the page the batch is on
+    AtlasPlace?[]? copies;
+    int copyTried;
+
+    /// <summary>Where the bitmap is on <paramref name="page"/>: the glyph itself or a copy of it; null when it is not there.</summary>
+    public AtlasPlace? On(int page)
+    {
+        if (Place is { } at && at.Page == page) return at;
+        return copies != null && page < copies.Length ? copies[page] : null;
+    }
+
+    /// <summary>Whether a copy on the page was tried (only pages 0 to 31 are: beyond, the glyph stays where it is).</summary>
+    internal bool CopyTried(int page) => page >= 32 || (copyTried & (1 << page)) != 0;
+
+    internal void SetCopy(int page, AtlasPlace? at)
+    {
+        copyTried |= 1 << page;
+        if (at == null) return;
+        if (copies == null || copies.Length <= page) Array.Resize(ref copies, page + 1);
+        copies[page] = at;
+    }
 }

@@ -55,22 +55,42 @@ public sealed class GlyphAtlas
     /// <paramref name="height"/> × 4 bytes of <paramref name="pixels"/>) and writes it to its page;
     /// where its own pixels are, or null when the book has no room (the text then shows without it).
     /// </summary>
-    public AtlasPlace? Place(int width, int height, byte[] pixels)
+    /// <param name="page">only on this page, in the glyph areas already there (for a copy of a glyph where a text is drawn from); null when they are full</param>
+    public AtlasPlace? Place(int width, int height, byte[] pixels, int page = -1)
     {
         if (width <= 0 || height <= 0 || pixels.Length < width * height * 4) return null;
         var cellWidth = width + 2 * Pad;
         var cellHeight = height + 2 * Pad;
         AtlasPlace? at;
-        if (cellWidth > areaSize || cellHeight > areaSize) at = PlaceAlone(width, height, pixels);
+        if (cellWidth > areaSize || cellHeight > areaSize) at = page >= 0 ? null : PlaceAlone(width, height, pixels);
         else
         {
-            at = PlaceInArea(cellWidth, cellHeight);
-            if (at is { } place) pages.Write(place.Page, place.X, place.Y, width, height, pixels);
+            at = page >= 0 ? PlaceOnPage(page, cellWidth, cellHeight) : PlaceInArea(cellWidth, cellHeight);
+            if (at is { } inArea) pages.Write(inArea.Page, inArea.X, inArea.Y, width, height, pixels);
         }
         if (at is not { } placed) return null;
         GlyphCount++;
         kept?.Add((placed, pixels.AsSpan(0, width * height * 4).ToArray()));
         return placed;
+    }
+
+    /// <summary>Whether the glyph areas already on the page have room for a glyph of this size (nothing is placed).</summary>
+    public bool HasRoom(int width, int height, int page)
+    {
+        var cellWidth = width + 2 * Pad;
+        var cellHeight = height + 2 * Pad;
+        foreach (var area in areas)
+            if (area.Room.Page == page && (area.CanShelf(cellWidth, cellHeight) || area.CanOpenShelf(cellWidth, cellHeight))) return true;
+        return false;
+    }
+
+    AtlasPlace? PlaceOnPage(int page, int cellWidth, int cellHeight)
+    {
+        foreach (var area in areas)
+            if (area.Room.Page == page && area.TryShelf(cellWidth, cellHeight, out var x, out var y)) return Inside(area, x, y, cellWidth, cellHeight);
+        foreach (var area in areas)
+            if (area.Room.Page == page && area.TryNewShelf(cellWidth, cellHeight, out var x, out var y)) return Inside(area, x, y, cellWidth, cellHeight);
+        return null;
     }
 
     AtlasPlace? PlaceInArea(int cellWidth, int cellHeight)
@@ -151,14 +171,28 @@ public sealed class GlyphAtlas
 
         public AtlasPlace Room => room;
 
-        public bool TryShelf(int width, int height, out int x, out int y)
+        public bool CanShelf(int width, int height) => FirstShelf(width, height) >= 0;
+
+        public bool CanOpenShelf(int width, int height) => width <= size && nextRow + height <= size;
+
+        // the first shelf the glyph fits: a glyph much lower than the shelf would waste the rows above it
+        int FirstShelf(int width, int height)
         {
-            x = y = 0;
             for (var i = 0; i < shelves.Count; i++)
             {
                 var s = shelves[i];
-                // a glyph much lower than the shelf would waste the rows above it
-                if (height > s.Height || height * 4 < s.Height * 3 - 8 || s.Used + width > size) continue;
+                if (height <= s.Height && height * 4 >= s.Height * 3 - 8 && s.Used + width <= size) return i;
+            }
+            return -1;
+        }
+
+        public bool TryShelf(int width, int height, out int x, out int y)
+        {
+            x = y = 0;
+            var i = FirstShelf(width, height);
+            if (i >= 0)
+            {
+                var s = shelves[i];
                 x = s.Used;
                 y = s.Row;
                 shelves[i] = s with { Used = s.Used + width };
@@ -170,7 +204,7 @@ public sealed class GlyphAtlas
         public bool TryNewShelf(int width, int height, out int x, out int y)
         {
             x = y = 0;
-            if (width > size || nextRow + height > size) return false;
+            if (!CanOpenShelf(width, height)) return false;
             shelves.Add(new Shelf(nextRow, height, width));
             y = nextRow;
             nextRow += height;

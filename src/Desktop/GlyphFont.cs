@@ -44,6 +44,25 @@ public sealed class GlyphFont
 
     public FontFace Face => face;
 
+    /// <summary>Whether the size has glyph bitmaps of its own (see <see cref="FontFace.BitmapsFor"/>).</summary>
+    public bool Settled { get; private set; }
+
+    int lastFrame = -1;
+    int streak;
+
+    /// <summary>Notes the size drawn in this frame; true when that makes it settle.</summary>
+    internal bool Touch(int frame, int settleFrames)
+    {
+        if (lastFrame == frame) return false;
+        streak = lastFrame == frame - 1 ? streak + 1 : 1;
+        lastFrame = frame;
+        if (Settled || streak < settleFrames) return false;
+        Settled = true;
+        return true;
+    }
+
+    internal void Settle() => Settled = true;
+
     /// <summary>The glyph drawn for a character (the space for one the font lacks); null when the font has neither.</summary>
     public Glyph? GlyphOf(int codepoint)
     {
@@ -64,11 +83,18 @@ public sealed class GlyphFont
         return kerning;
     }
 
-    /// <summary>Puts the glyph's bitmap on the atlas pages if it is not there yet; where it is (null: nowhere).</summary>
-    public Art.AtlasPlace? Placed(Glyph glyph)
+    /// <summary>
+    /// Puts the glyph's bitmap on the atlas pages if it is not there yet; where it is (null: nowhere).
+    /// Asked for a page (the one the batch is drawing from), the bitmap is drawn from that page when
+    /// it is there or there is room to put a copy there: a text then costs no change of texture.
+    /// </summary>
+    public Art.AtlasPlace? Placed(Glyph glyph, int page = -1)
     {
-        if (!glyph.Tried) face.Place(glyph, RasterSize);
-        return glyph.Place;
+        if (!glyph.Tried) face.Place(glyph, RasterSize, page);
+        if (glyph.Place is not { } at || page < 0 || at.Page == page) return glyph.Place;
+        if (glyph.On(page) is { } there) return there;
+        face.Copy(glyph, RasterSize, page);
+        return glyph.On(page) ?? at;
     }
 
     /// <summary>The width of the text in drawn pixels: how far its longest line moves the pen.</summary>
@@ -127,6 +153,9 @@ public ref struct GlyphRun
 
     public Glyph Glyph { get; private set; } = null!;
 
+    /// <summary>The character the glyph is drawn for.</summary>
+    public int Codepoint { get; private set; }
+
     /// <summary>Where the glyph's bitmap's top-left goes, at the raster size from the text's top-left.</summary>
     public float X { get; private set; }
     public float Y { get; private set; }
@@ -151,6 +180,7 @@ public ref struct GlyphRun
             previous = glyph;
             if (glyph.IsEmpty) continue;
             Glyph = glyph;
+            Codepoint = codepoint;
             X = at + glyph.OffsetX;
             Y = penY + glyph.OffsetY;
             return true;

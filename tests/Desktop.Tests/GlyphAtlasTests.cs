@@ -4,8 +4,9 @@ namespace Pinewhisker.Desktop.Tests;
 
 /// <summary>
 /// Glyphs go on the atlas pages among the pictures without ever touching one: filling the glyph
-/// cache with thousands of glyphs at many sizes, more than a page holds, while pictures keep coming,
-/// leaves every picture and every earlier glyph as it was written, each glyph with its blank border.
+/// cache with thousands of glyphs at many sizes, more than a page holds, while pictures keep coming
+/// and glyphs are copied to the page a text is drawn from, leaves every picture and every earlier
+/// glyph as it was written, each glyph with its blank border.
 /// </summary>
 public sealed class GlyphAtlasTests
 {
@@ -29,7 +30,7 @@ public sealed class GlyphAtlasTests
         var atlas = new GlyphAtlas(book, pages, areaSize: 256, keepForCheck: true);
         var faces = new[] { new FontFace(TestFonts.Regular, atlas), new FontFace(TestFonts.Bold, atlas) };
         var pictures = new List<Picture>();
-        var glyphs = new List<Glyph>();
+        var glyphs = new List<(GlyphFont Font, Glyph Glyph)>();
         void AddPictures(int count)
         {
             for (var i = 0; i < count; i++)
@@ -56,19 +57,35 @@ public sealed class GlyphAtlasTests
                     Assert.NotNull(glyph);
                     if (ReferenceEquals(glyph, space) || glyph.Width * glyph.Height <= 4) continue;
                     if (font.Placed(glyph) is null) Assert.Fail($"no room for a glyph at size {size}");
-                    glyphs.Add(glyph);
+                    glyphs.Add((font, glyph));
                     k++;
                 }
                 if (++round % 3 == 0) AddPictures(6);
             }
 
         Assert.True(glyphs.Count > 3000, $"{glyphs.Count} glyphs");
-        var glyphPages = glyphs.Select(g => g.Place!.Value.Page).Distinct().Count();
+        var places = glyphs.Select(g => g.Glyph.Place!.Value).ToList();
+        var glyphPages = places.Select(p => p.Page).Distinct().Count();
         Assert.True(glyphPages >= 3, $"the glyphs fill only {glyphPages} pages");
 
-        // every earlier glyph reads back as written
+        // copies of glyphs onto the page a text is drawn from go only into the glyph areas already there
+        var lastPage = places.Max(p => p.Page);
+        var copies = 0;
+        for (var i = 0; i < glyphs.Count; i += 5)
+        {
+            var (font, glyph) = glyphs[i];
+            if (glyph.Place!.Value.Page == lastPage || font.Placed(glyph, lastPage) is not { } copy || copy == glyph.Place) continue;
+            Assert.Equal(lastPage, copy.Page);
+            Assert.Equal(copy, font.Placed(glyph, lastPage));
+            places.Add(copy);
+            copies++;
+        }
+        Assert.True(copies > 0, "no copy found room on the last page");
+        AddPictures(10);
+
+        // every earlier glyph and copy reads back as written
         var (read, changed) = atlas.CountChanged(pages);
-        Assert.Equal(glyphs.Count, read);
+        Assert.Equal(places.Count, read);
         Assert.Equal(0, changed);
 
         // every picture reads back as drawn
@@ -97,7 +114,7 @@ public sealed class GlyphAtlasTests
                 }
         }
         for (var i = 0; i < pictures.Count; i++) Claim(pictures[i].Place, book.Gutter, i + 1, "a picture");
-        for (var i = 0; i < glyphs.Count; i++) Claim(glyphs[i].Place!.Value, GlyphAtlas.Pad, -(i + 1), "a glyph");
+        for (var i = 0; i < places.Count; i++) Claim(places[i], GlyphAtlas.Pad, -(i + 1), "a glyph");
     }
 
     [Fact]
