@@ -160,7 +160,7 @@ public sealed class ArtSpriteSource : ISpriteSource
                 Uploaded++;
                 UploadedPixels += (long)image.Width * image.Height;
                 sprite.Texture = Placed(at);
-                checkedPictures?.Add((sprite.Name, (SpriteRegion)sprite.Texture));
+                checkedPictures?.Add((sprite.Name, (SpriteRegion)sprite.Texture, false));
             }
             drawnAhead.Clear();
             drawnAheadPixels = 0;
@@ -182,13 +182,73 @@ public sealed class ArtSpriteSource : ISpriteSource
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
         if (sprite.Texture is SpriteRegion region) return region;
-        if (budgeted && !sprite.IsDrawn && DrawMilliseconds + UploadMilliseconds - frameStartMs >= FrameArtBudgetMs) return null;
-        sprite.EnsureDrawn();
-        if (!waiting.Remove(sprite, out var image)) return null;
+        if (OverBudget(sprite)) return null;
+        if (TakePixels(sprite) is not { } image) return null;
         region = Upload(image);
         sprite.Texture = region;
-        checkedPictures?.Add((sprite.Name, region));
+        checkedPictures?.Add((sprite.Name, region, false));
         return region;
+    }
+
+    /// <summary>
+    /// A world picture shown at this many screen pixels to one of its own, or fewer, is drawn from
+    /// a copy of half its size (see <see cref="PictureHalving"/>): the camp's usual view shows its
+    /// pictures at a little over half their size, and the GPU then reads a quarter of the pixels.
+    /// </summary>
+    public const float HalfSizeAtOrBelow = 0.6f;
+
+    /// <summary>
+    /// Where to draw the sprite's picture from when it is shown at <paramref name="screenPixelsPerPixel"/>:
+    /// its half-size copy when that is small enough and the picture is the world's, else the picture itself.
+    /// </summary>
+    public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel)
+    {
+        // while this frame's budget is spent, the size there is stands in for the one still to be drawn
+        if (screenPixelsPerPixel > HalfSizeAtOrBelow || !MayHalve(sprite))
+            return sprite.Texture == null && sprite.HalfTexture is SpriteRegion small && OverBudget(sprite) ? small : RegionOf(sprite);
+        if (sprite.HalfTexture is SpriteRegion half) return half;
+        if (OverBudget(sprite)) return sprite.Texture as SpriteRegion;
+        if (TakePixels(sprite) is not { } image) return null;
+        var start = Stopwatch.GetTimestamp();
+        var halved = PictureHalving.Halve(image);
+        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        half = Upload(halved);
+        sprite.HalfTexture = half;
+        checkedPictures?.Add((sprite.Name, half, true));
+        return half;
+    }
+
+    // the interface's pictures are shown at their own size; small ones gain nothing
+    static bool MayHalve(Pinewhisker.Engine.Sprite sprite) =>
+        sprite.IsDrawn && sprite.PixelWidth >= 16 && sprite.PixelHeight >= 16 && !sprite.IsSliced &&
+        !Array.Exists(drawnAheadPaths, a => sprite.Name.StartsWith(a, StringComparison.Ordinal));
+
+    // whether this frame's budget for drawing pictures is spent and the sprite's picture would have to be drawn
+    bool OverBudget(Pinewhisker.Engine.Sprite sprite) =>
+        budgeted && (!sprite.IsDrawn || !waiting.ContainsKey(sprite)) && DrawMilliseconds + UploadMilliseconds - frameStartMs >= FrameArtBudgetMs;
+
+    /// <summary>
+    /// The picture's pixels, to put on a page: the ones drawn and waiting, or, once those have gone
+    /// to the GPU in the other size, the picture drawn again.
+    /// </summary>
+    ArtImage? TakePixels(Pinewhisker.Engine.Sprite sprite)
+    {
+        sprite.EnsureDrawn();
+        if (waiting.Remove(sprite, out var image)) return image;
+        var start = Stopwatch.GetTimestamp();
+        try { image = ArtCatalog.Draw(sprite.Name); }
+        catch (Exception e)
+        {
+            Log.Write($"sprite {sprite.Name} failed: {e.Message}");
+            image = null;
+        }
+        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (image != null && (image.Width != sprite.PixelWidth || image.Height != sprite.PixelHeight))
+        {
+            Log.Write($"{sprite.Name} came out {image.Width}×{image.Height} drawn again, not {sprite.PixelWidth}×{sprite.PixelHeight}: shown empty");
+            image = null;
+        }
+        return image;
     }
 
     /// <summary>
@@ -200,7 +260,7 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public static bool CheckRequested => Environment.GetEnvironmentVariable(CheckVariable) == "1";
 
-    readonly List<(string Name, SpriteRegion Region)>? checkedPictures = CheckRequested ? [] : null;
+    readonly List<(string Name, SpriteRegion Region, bool Halved)>? checkedPictures = CheckRequested ? [] : null;
 
     /// <summary>Reads every noted picture back from the GPU and compares it with the picture drawn again; a line for the log, null when not asked for.</summary>
     public string? CheckPictures()
@@ -209,10 +269,11 @@ public sealed class ArtSpriteSource : ISpriteSource
         var changed = 0;
         string? first = null;
         byte[] back = [];
-        foreach (var (name, region) in checkedPictures)
+        foreach (var (name, region, halved) in checkedPictures)
         {
             var drawn = ArtCatalog.Draw(name);
             if (drawn == null) continue;
+            if (halved) drawn = PictureHalving.Halve(drawn);
             var r = region.Source;
             var length = r.Width * r.Height * 4;
             if (back.Length < length) back = new byte[length];
