@@ -55,12 +55,24 @@ public sealed class ArtSpriteSource : ISpriteSource
     }
 
     /// <summary>
-    /// A white pixel on the first page, for lines, particles without a picture and plain
-    /// rectangles, so they batch with the pictures round them.
+    /// A white pixel for lines, particles without a picture and plain rectangles: the one on the
+    /// page the last picture handed out is on, so they batch with the pictures round them.
     /// </summary>
-    public SpriteRegion White => white ??= Upload(new ArtImage { Width = 1, Height = 1, Pixels = [255, 255, 255, 255] });
+    public SpriteRegion White
+    {
+        get
+        {
+            var page = last?.Page ?? -1;
+            if (white != null && white.Page == page) return white;
+            if (page < 0) page = atlas.White(AtlasShelf.World).Page;
+            while (whites.Count <= page) whites.Add(null);
+            return white = whites[page] ??= Placed(atlas.WhiteOn(page));
+        }
+    }
 
     SpriteRegion? white;
+    SpriteRegion? last;
+    readonly List<SpriteRegion?> whites = [];
 
     public Pinewhisker.Engine.Sprite? Load(string path)
     {
@@ -148,11 +160,11 @@ public sealed class ArtSpriteSource : ISpriteSource
         {
             foreach (var sprite in drawnAhead)
             {
-                // only into the room the open pages have: drawing ahead never costs a page of its own
+                // only into the room the interface's open pages have: drawing ahead never costs a page of its own
                 if (!waiting.TryGetValue(sprite, out var image)) continue;
-                if (atlas.Place(image, mayOpenPage: false) is not { } at)
+                if (atlas.Place(image, AtlasBook.ShelfFor(sprite.Name), mayOpenPage: false) is not { } at)
                 {
-                    if (ahead.Count > 0) Log.Write($"the atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
+                    if (ahead.Count > 0) Log.Write($"the interface's atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
                     ahead.Clear();
                     continue;
                 }
@@ -171,6 +183,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>Starts a frame's picture budget; an unlimited frame (the first, a screenshot) draws everything it shows.</summary>
     public void BeginFrame(bool limited)
     {
+        pages.ReleaseRetired();
         budgeted = limited;
         frameStartMs = DrawMilliseconds + UploadMilliseconds;
     }
@@ -181,13 +194,13 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
-        if (sprite.Texture is SpriteRegion region) return region;
+        if (sprite.Texture is SpriteRegion region) return last = region;
         if (OverBudget(sprite)) return null;
         if (TakePixels(sprite) is not { } image) return null;
-        region = Upload(image);
+        region = Upload(image, AtlasBook.ShelfFor(sprite.Name));
         sprite.Texture = region;
         checkedPictures?.Add((sprite.Name, region, false));
-        return region;
+        return last = region;
     }
 
     /// <summary>
@@ -205,17 +218,17 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         // while this frame's budget is spent, the size there is stands in for the one still to be drawn
         if (screenPixelsPerPixel > HalfSizeAtOrBelow || !MayHalve(sprite))
-            return sprite.Texture == null && sprite.HalfTexture is SpriteRegion small && OverBudget(sprite) ? small : RegionOf(sprite);
-        if (sprite.HalfTexture is SpriteRegion half) return half;
-        if (OverBudget(sprite)) return sprite.Texture as SpriteRegion;
+            return sprite.Texture == null && sprite.HalfTexture is SpriteRegion small && OverBudget(sprite) ? last = small : RegionOf(sprite);
+        if (sprite.HalfTexture is SpriteRegion half) return last = half;
+        if (OverBudget(sprite)) return sprite.Texture is SpriteRegion full ? last = full : null;
         if (TakePixels(sprite) is not { } image) return null;
         var start = Stopwatch.GetTimestamp();
         var halved = PictureHalving.Halve(image);
         DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        half = Upload(halved);
+        half = Upload(halved, AtlasShelf.World);
         sprite.HalfTexture = half;
         checkedPictures?.Add((sprite.Name, half, true));
-        return half;
+        return last = half;
     }
 
     // the interface's pictures are shown at their own size; small ones gain nothing
@@ -285,13 +298,13 @@ public sealed class ArtSpriteSource : ISpriteSource
         return $"atlas check: {checkedPictures.Count} pictures read back, {changed} changed{(first == null ? "" : ", the first " + first)}";
     }
 
-    SpriteRegion Upload(ArtImage image)
+    SpriteRegion Upload(ArtImage image, AtlasShelf shelf)
     {
         var start = Stopwatch.GetTimestamp();
         Uploaded++;
         UploadedPixels += (long)image.Width * image.Height;
         SpriteRegion region;
-        if (atlas.Place(image) is { } at)
+        if (atlas.Place(image, shelf) is { } at)
             region = Placed(at);
         else
         {
@@ -304,5 +317,5 @@ public sealed class ArtSpriteSource : ISpriteSource
         return region;
     }
 
-    SpriteRegion Placed(AtlasPlace at) => new(pages[at.Page], new XRectangle(at.X, at.Y, at.Width, at.Height));
+    SpriteRegion Placed(AtlasPlace at) => new(pages, at.Page, new XRectangle(at.X, at.Y, at.Width, at.Height));
 }

@@ -26,7 +26,8 @@ public sealed class GlyphAtlasTests
     {
         var random = new Random(17);
         var pages = new MemoryPages();
-        var book = new AtlasBook(pages, pageSize: 1024);
+        // pages that do not grow, so the glyphs spread over many of them
+        var book = new AtlasBook(pages, pageSize: 1024, largestPage: 1024);
         var atlas = new GlyphAtlas(book, pages, areaSize: 256, keepForCheck: true);
         var faces = new[] { new FontFace(TestFonts.Regular, atlas), new FontFace(TestFonts.Bold, atlas) };
         var pictures = new List<Picture>();
@@ -36,7 +37,8 @@ public sealed class GlyphAtlasTests
             for (var i = 0; i < count; i++)
             {
                 var image = Noise(random, random.Next(1, 200), random.Next(1, 200));
-                if (book.Place(image) is { } at) pictures.Add(new Picture(image, at));
+                // on the interface's pages, where the glyph areas are
+                if (book.Place(image, AtlasShelf.Interface) is { } at) pictures.Add(new Picture(image, at));
             }
         }
 
@@ -98,15 +100,15 @@ public sealed class GlyphAtlasTests
 
         // no glyph with its blank border overlaps another, or a picture with its gutter; the border is blank
         var owner = new Dictionary<int, int[]>();
-        int[] Map(int page) => owner.TryGetValue(page, out var m) ? m : owner[page] = new int[pages.Size * pages.Size];
+        int[] Map(int page) => owner.TryGetValue(page, out var m) ? m : owner[page] = new int[pages.Width(page) * pages.Height(page)];
         void Claim(AtlasPlace at, int border, int id, string what)
         {
             var map = Map(at.Page);
             for (var y = at.Y - border; y < at.Y + at.Height + border; y++)
                 for (var x = at.X - border; x < at.X + at.Width + border; x++)
                 {
-                    Assert.True(x >= 0 && y >= 0 && x < pages.Size && y < pages.Size, $"{what} reaches off its page");
-                    var cell = y * pages.Size + x;
+                    Assert.True(x >= 0 && y >= 0 && x < pages.Width(at.Page) && y < pages.Height(at.Page), $"{what} reaches off its page");
+                    var cell = y * pages.Width(at.Page) + x;
                     Assert.True(map[cell] == 0, $"{what} at {at} overlaps something else at {x},{y}");
                     map[cell] = id;
                     var inside = x >= at.X && y >= at.Y && x < at.X + at.Width && y < at.Y + at.Height;
