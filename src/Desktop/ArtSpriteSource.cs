@@ -64,7 +64,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         {
             var page = last?.Page ?? -1;
             if (white != null && white.Page == page) return white;
-            if (page < 0) page = atlas.White(AtlasShelf.World).Page;
+            if (page < 0) page = atlas.White().Page;
             while (whites.Count <= page) whites.Add(null);
             return white = whites[page] ??= Placed(atlas.WhiteOn(page));
         }
@@ -160,11 +160,11 @@ public sealed class ArtSpriteSource : ISpriteSource
         {
             foreach (var sprite in drawnAhead)
             {
-                // only into the room the interface's open pages have: drawing ahead never costs a page of its own
+                // only into the room the open pages have: drawing ahead never grows a page or costs one of its own
                 if (!waiting.TryGetValue(sprite, out var image)) continue;
-                if (atlas.Place(image, AtlasBook.ShelfFor(sprite.Name), mayOpenPage: false) is not { } at)
+                if (atlas.Place(image, mayOpenPage: false) is not { } at)
                 {
-                    if (ahead.Count > 0) Log.Write($"the interface's atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
+                    if (ahead.Count > 0) Log.Write($"the atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
                     ahead.Clear();
                     continue;
                 }
@@ -197,7 +197,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         if (sprite.Texture is SpriteRegion region) return last = region;
         if (OverBudget(sprite)) return null;
         if (TakePixels(sprite) is not { } image) return null;
-        region = Upload(image, AtlasBook.ShelfFor(sprite.Name));
+        region = Upload(image);
         sprite.Texture = region;
         checkedPictures?.Add((sprite.Name, region, false));
         return last = region;
@@ -225,7 +225,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         var start = Stopwatch.GetTimestamp();
         var halved = PictureHalving.Halve(image);
         DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        half = Upload(halved, AtlasShelf.World);
+        half = Upload(halved);
         sprite.HalfTexture = half;
         checkedPictures?.Add((sprite.Name, half, true));
         return last = half;
@@ -298,13 +298,13 @@ public sealed class ArtSpriteSource : ISpriteSource
         return $"atlas check: {checkedPictures.Count} pictures read back, {changed} changed{(first == null ? "" : ", the first " + first)}";
     }
 
-    SpriteRegion Upload(ArtImage image, AtlasShelf shelf)
+    SpriteRegion Upload(ArtImage image)
     {
         var start = Stopwatch.GetTimestamp();
         Uploaded++;
         UploadedPixels += (long)image.Width * image.Height;
         SpriteRegion region;
-        if (atlas.Place(image, shelf) is { } at)
+        if (atlas.Place(image) is { } at)
             region = Placed(at);
         else
         {

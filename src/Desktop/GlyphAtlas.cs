@@ -101,7 +101,7 @@ public sealed class GlyphAtlas
         foreach (var area in areas)
             if (area.TryNewShelf(cellWidth, cellHeight, out var x, out var y)) return Inside(area, x, y, cellWidth, cellHeight);
         blank ??= new ArtImage { Width = areaSize, Height = areaSize, Pixels = new byte[areaSize * areaSize * 4] };
-        if (book.Place(blank, AtlasShelf.Interface) is not { } room)
+        if (book.Place(blank) is not { } room)
         {
             Engine.Log.Write($"no room on the atlas pages for a glyph area of {areaSize}×{areaSize}");
             return null;
@@ -136,7 +136,7 @@ public sealed class GlyphAtlas
         Array.Clear(single, 0, length);
         for (var row = 0; row < height; row++)
             Array.Copy(pixels, row * width * 4, single, ((row + Pad) * w + Pad) * 4, width * 4);
-        if (book.Place(new ArtImage { Width = w, Height = h, Pixels = single }, AtlasShelf.Interface) is not { } room) return null;
+        if (book.Place(new ArtImage { Width = w, Height = h, Pixels = single }) is not { } room) return null;
         alone++;
         return new AtlasPlace(room.Page, room.X + Pad, room.Y + Pad, width, height);
     }

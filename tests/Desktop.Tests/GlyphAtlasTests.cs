@@ -37,8 +37,7 @@ public sealed class GlyphAtlasTests
             for (var i = 0; i < count; i++)
             {
                 var image = Noise(random, random.Next(1, 200), random.Next(1, 200));
-                // on the interface's pages, where the glyph areas are
-                if (book.Place(image, AtlasShelf.Interface) is { } at) pictures.Add(new Picture(image, at));
+                if (book.Place(image) is { } at) pictures.Add(new Picture(image, at));
             }
         }
 
