@@ -34,6 +34,9 @@ public sealed class InterfaceDrawer : ITextMeasurer
 
     public int CommandsDrawn { get; private set; }
 
+    /// <summary>Of the last frame's interface, the time its text took (glyphs rasterised for the first time included).</summary>
+    public double TextMilliseconds { get; private set; }
+
     /// <summary>
     /// Adds the interface's draws to the frame's batch, going on from the world's where the state
     /// allows; the caller ends the batch.
@@ -43,6 +46,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
         this.frame = frame;
         var list = UISystem.BuildDrawList();
         CommandsDrawn = 0;
+        TextMilliseconds = 0;
         // a batch left open by the world is unclipped
         clipping = false;
         DrawCommands(list.World, screen);
@@ -127,11 +131,13 @@ public sealed class InterfaceDrawer : ITextMeasurer
     void DrawText(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
         if (string.IsNullOrEmpty(c.Text)) return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var font = fonts.Get(c.FontSize, c.Bold);
         var lineHeight = font.LineHeight;
         // the run's line box: centre the font's line in it
         var top = screen.Y - c.Rect.YMax + (c.Rect.Height - lineHeight) / 2f;
         batch.DrawString(font, c.Text, new XVector2(MathF.Round(c.Rect.X), MathF.Round(top)), WorldDrawer.Tint(c.Color));
+        TextMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (frame.IsRecording) frame.Record(PixelRect(c.Rect, screen));
     }
 
