@@ -97,6 +97,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>A picture that takes longer than this to draw is named in the log.</summary>
     const double SlowPictureMs = 20;
 
+    /// <summary>An upload that takes longer than this is logged (a page opened for it, or a write that waited).</summary>
+    const double SlowUploadMs = 10;
+
     double frameStartMs;
     bool budgeted;
     Queue<string>? ahead;
@@ -153,24 +156,52 @@ public sealed class ArtSpriteSource : ISpriteSource
         return ahead.Count > 0;
     }
 
-    /// <summary>Starts a frame's picture budget; an unlimited frame (the first, a screenshot) draws everything it shows.</summary>
-    public void BeginFrame(bool limited)
-    {
-        budgeted = limited;
-        frameStartMs = DrawMilliseconds + UploadMilliseconds;
-    }
+    /// <summary>A new frame: its time for new pictures starts now (before the update, whose layout may draw some).</summary>
+    public void StartFrame() => frameStartMs = DrawMilliseconds + UploadMilliseconds;
+
+    /// <summary>Sets whether the frame being drawn keeps to the budget; an unlimited frame (the first, a screenshot) draws and uploads everything it shows at once.</summary>
+    public void BeginFrame(bool limited) => budgeted = limited;
+
+    public bool MayDrawNow => !budgeted || DrawMilliseconds + UploadMilliseconds - frameStartMs < FrameArtBudgetMs;
+
+    // pictures drawn while a frame was being made, to go on their pages before the next frame is drawn
+    readonly List<Pinewhisker.Engine.Sprite> toUpload = [];
 
     /// <summary>
-    /// Where the sprite's picture is on the GPU, drawn and uploaded now if it is not there yet;
-    /// null when there is none, or when this frame's budget is spent and it is still to be drawn.
+    /// Where the sprite's picture is on the GPU; null when there is none, or when it is not there
+    /// yet. Unlimited, a picture not there is drawn and uploaded now. Otherwise it is drawn now if
+    /// the frame's budget allows and put on its page at the start of the next frame
+    /// (<see cref="UploadDrawn"/>): written now, while the frame's first draws are already queued
+    /// from that page, the write would wait for them (llvmpipe).
     /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
         if (sprite.Texture is SpriteRegion region) return region;
-        if (budgeted && !sprite.IsDrawn && DrawMilliseconds + UploadMilliseconds - frameStartMs >= FrameArtBudgetMs) return null;
+        if (budgeted && !sprite.IsDrawn && !MayDrawNow) return null;
         sprite.EnsureDrawn();
-        if (!waiting.Remove(sprite, out var image)) return null;
-        region = Upload(image);
+        if (!waiting.TryGetValue(sprite, out var image)) return null;
+        if (budgeted)
+        {
+            if (!toUpload.Contains(sprite)) toUpload.Add(sprite);
+            return null;
+        }
+        waiting.Remove(sprite);
+        return OnPage(sprite, Upload(image));
+    }
+
+    /// <summary>Puts the pictures the last frame drew on their pages, before anything of this frame is drawn from them.</summary>
+    public void UploadDrawn()
+    {
+        for (var i = 0; i < toUpload.Count; i++)
+        {
+            var sprite = toUpload[i];
+            if (sprite.Texture == null && waiting.Remove(sprite, out var image)) OnPage(sprite, Upload(image));
+        }
+        toUpload.Clear();
+    }
+
+    SpriteRegion OnPage(Pinewhisker.Engine.Sprite sprite, SpriteRegion region)
+    {
         sprite.Texture = region;
         checkedPictures?.Add((sprite.Name, region));
         return region;
@@ -223,7 +254,9 @@ public sealed class ArtSpriteSource : ISpriteSource
             texture.SetData(image.Pixels);
             region = new SpriteRegion(texture, new XRectangle(0, 0, image.Width, image.Height));
         }
-        UploadMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        UploadMilliseconds += ms;
+        if (ms > SlowUploadMs) Log.Write($"putting a picture of {image.Width}×{image.Height} on the GPU took {ms:0} ms");
         return region;
     }
 

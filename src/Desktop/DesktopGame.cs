@@ -93,6 +93,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         var updateStart = Stopwatch.GetTimestamp();
+        sprites.StartFrame();
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         // a long stall (window dragged, debugger) must not throw the camp a minute ahead
         if (seconds > 0.1f) seconds = 0.1f;
@@ -115,18 +116,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (framesDrawn == 0) StartupClock.Mark("first update");
-        if (baseline != null) DrawMeasured();
-        else drawer.Draw(keep: run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames);
-        base.Draw(gameTime);
-
-        framesDrawn++;
-        // after the start-up, and not while measuring against the bare baseline
+        // the pictures the last frame drew, and those drawn ahead, go on their pages while nothing is
+        // queued to be drawn from them, so writing to a page waits for nothing
+        sprites.UploadDrawn();
         if (drawingAhead && framesDrawn > PlayFrames.SettlingFrames && baseline == null)
         {
             var aheadStart = Stopwatch.GetTimestamp();
             drawingAhead = sprites.DrawAhead(DrawAheadMs);
             plays?.NoteDrawAhead(Stopwatch.GetElapsedTime(aheadStart).TotalMilliseconds);
         }
+        if (baseline != null) DrawMeasured();
+        else drawer.Draw(keep: run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames);
+        base.Draw(gameTime);
+
+        framesDrawn++;
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;

@@ -10,14 +10,18 @@ cd "$(dirname "$0")/../.."
 
 camp="${1:-fresh}"
 game="${2:-out/pinewhisker/Pinewhisker}"
-show="tour"
-[ "$camp" = latecamp ] && show="latecamp,tour"
 data="$(mktemp -d)"
 log="$data/pinewhisker.log"
 
 run=("$game")
 case "$game" in *.dll) run=(dotnet "$game") ;; esac
-PINEWHISKER_SHOW="$show" ALSOFT_DRIVERS=null timeout 180 \
+if [ "$camp" = latecamp ]; then
+  # the late-game camp is written to the save first: the tour then starts on it as a player's later start would
+  PINEWHISKER_SHOW=latecamp ALSOFT_DRIVERS=null timeout 120 \
+    xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}" --data-dir "$data" --scene 1 --seed 7 --frames 120 >"$data/fill.txt" 2>&1
+  mv "$log" "$data/fill.log"
+fi
+PINEWHISKER_SHOW=tour ALSOFT_DRIVERS=null timeout 180 \
   xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}" --data-dir "$data" --scene 1 --seed 7 >"$data/out.txt" 2>&1
 code=$?
 
