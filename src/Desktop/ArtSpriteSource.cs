@@ -39,13 +39,40 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public int PageCount => pages.Count;
 
+    /// <summary>The atlas pages and their packer, shared with the text's glyphs (<see cref="GlyphAtlas"/>).</summary>
+    public AtlasBook Atlas => atlas;
+    public AtlasTextures Pages => pages;
+
+    /// <summary>The texture of an atlas page.</summary>
+    public Texture2D Page(int page) => pages[page];
+
+    /// <summary>Pictures drawn and not yet on the GPU, and the bytes their pixels hold meanwhile, for the memory trace.</summary>
+    public string WaitingLine()
+    {
+        long bytes = 0;
+        foreach (var image in waiting.Values) bytes += image.Pixels.Length;
+        return $"{waiting.Count} pictures drawn, not yet on the GPU ({bytes / 1048576.0:0.0} MB)";
+    }
+
     /// <summary>
-    /// A white pixel on the first page, for lines, particles without a picture and plain
-    /// rectangles, so they batch with the pictures round them.
+    /// A white pixel for lines, particles without a picture and plain rectangles: the one on the
+    /// page the last picture handed out is on, so they batch with the pictures round them.
     /// </summary>
-    public SpriteRegion White => white ??= Upload(new ArtImage { Width = 1, Height = 1, Pixels = [255, 255, 255, 255] });
+    public SpriteRegion White
+    {
+        get
+        {
+            var page = last?.Page ?? -1;
+            if (white != null && white.Page == page) return white;
+            if (page < 0) page = atlas.White(AtlasShelf.World).Page;
+            while (whites.Count <= page) whites.Add(null);
+            return white = whites[page] ??= Placed(atlas.WhiteOn(page));
+        }
+    }
 
     SpriteRegion? white;
+    SpriteRegion? last;
+    readonly List<SpriteRegion?> whites = [];
 
     public Pinewhisker.Engine.Sprite? Load(string path)
     {
@@ -136,11 +163,11 @@ public sealed class ArtSpriteSource : ISpriteSource
         {
             foreach (var sprite in drawnAhead)
             {
-                // only into the room the open pages have: drawing ahead never costs a page of its own
+                // only into the room the interface's open pages have: drawing ahead never costs a page of its own
                 if (!waiting.TryGetValue(sprite, out var image)) continue;
-                if (atlas.Place(image, mayOpenPage: false) is not { } at)
+                if (atlas.Place(image, AtlasBook.ShelfFor(sprite.Name), mayOpenPage: false) is not { } at)
                 {
-                    if (ahead.Count > 0) Log.Write($"the atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
+                    if (ahead.Count > 0) Log.Write($"the interface's atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
                     ahead.Clear();
                     continue;
                 }
@@ -160,7 +187,11 @@ public sealed class ArtSpriteSource : ISpriteSource
     public void StartFrame() => frameStartMs = DrawMilliseconds + UploadMilliseconds;
 
     /// <summary>Sets whether the frame being drawn keeps to the budget; an unlimited frame (the first, a screenshot) draws and uploads everything it shows at once.</summary>
-    public void BeginFrame(bool limited) => budgeted = limited;
+    public void BeginFrame(bool limited)
+    {
+        pages.ReleaseRetired();
+        budgeted = limited;
+    }
 
     public bool MayDrawNow => !budgeted || DrawMilliseconds + UploadMilliseconds - frameStartMs < FrameArtBudgetMs;
 
@@ -176,7 +207,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
-        if (sprite.Texture is SpriteRegion region) return region;
+        if (sprite.Texture is SpriteRegion region) return last = region;
         if (budgeted && !sprite.IsDrawn && !MayDrawNow) return null;
         sprite.EnsureDrawn();
         if (!waiting.TryGetValue(sprite, out var image)) return null;
@@ -186,7 +217,7 @@ public sealed class ArtSpriteSource : ISpriteSource
             return null;
         }
         waiting.Remove(sprite);
-        return OnPage(sprite, Upload(image));
+        return last = OnPage(sprite, Upload(image, AtlasBook.ShelfFor(sprite.Name)));
     }
 
     /// <summary>Puts the pictures the last frame drew on their pages, before anything of this frame is drawn from them.</summary>
@@ -195,7 +226,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         for (var i = 0; i < toUpload.Count; i++)
         {
             var sprite = toUpload[i];
-            if (sprite.Texture == null && waiting.Remove(sprite, out var image)) OnPage(sprite, Upload(image));
+            if (sprite.Texture == null && waiting.Remove(sprite, out var image)) OnPage(sprite, Upload(image, AtlasBook.ShelfFor(sprite.Name)));
         }
         toUpload.Clear();
     }
@@ -204,7 +235,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         sprite.Texture = region;
         checkedPictures?.Add((sprite.Name, region));
-        return region;
+        return last = region;
     }
 
     /// <summary>
@@ -214,8 +245,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public const string CheckVariable = "PINEWHISKER_ATLAS_CHECK";
 
-    readonly List<(string Name, SpriteRegion Region)>? checkedPictures =
-        Environment.GetEnvironmentVariable(CheckVariable) == "1" ? [] : null;
+    public static bool CheckRequested => Environment.GetEnvironmentVariable(CheckVariable) == "1";
+
+    readonly List<(string Name, SpriteRegion Region)>? checkedPictures = CheckRequested ? [] : null;
 
     /// <summary>Reads every noted picture back from the GPU and compares it with the picture drawn again; a line for the log, null when not asked for.</summary>
     public string? CheckPictures()
@@ -239,13 +271,13 @@ public sealed class ArtSpriteSource : ISpriteSource
         return $"atlas check: {checkedPictures.Count} pictures read back, {changed} changed{(first == null ? "" : ", the first " + first)}";
     }
 
-    SpriteRegion Upload(ArtImage image)
+    SpriteRegion Upload(ArtImage image, AtlasShelf shelf)
     {
         var start = Stopwatch.GetTimestamp();
         Uploaded++;
         UploadedPixels += (long)image.Width * image.Height;
         SpriteRegion region;
-        if (atlas.Place(image) is { } at)
+        if (atlas.Place(image, shelf) is { } at)
             region = Placed(at);
         else
         {
@@ -260,5 +292,5 @@ public sealed class ArtSpriteSource : ISpriteSource
         return region;
     }
 
-    SpriteRegion Placed(AtlasPlace at) => new(pages[at.Page], new XRectangle(at.X, at.Y, at.Width, at.Height));
+    SpriteRegion Placed(AtlasPlace at) => new(pages, at.Page, new XRectangle(at.X, at.Y, at.Width, at.Height));
 }

@@ -17,6 +17,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly DesktopRun run;
     readonly Stopwatch sinceStart;
     ArtSpriteSource sprites = null!;
+    GlyphAtlas glyphs = null!;
     FrameDrawer drawer = null!;
     DrawBaseline? baseline;
     InputFeeder input = null!;
@@ -68,20 +69,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         StartupClock.Mark("window and GPU");
+        if (MemoryReport.Tracing) Log.Write(MemoryReport.Detail("window up"));
         sprites = new ArtSpriteSource(GraphicsDevice);
         Assets.SpriteSource = sprites;
         // sounds asked for while the first frame is made wait for it to be on screen
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
-        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load());
+        glyphs = new GlyphAtlas(sprites.Atlas, sprites.Pages, keepForCheck: ArtSpriteSource.CheckRequested);
+        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load(glyphs));
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         plays = new PlayFrames(sprites, drawer);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;
         input = new InputFeeder(ToggleFullscreen);
+        if (MemoryReport.Tracing) Log.Write(MemoryReport.Detail("sound and fonts"));
         run.Boot();
         StartupClock.Mark("scene");
+        if (MemoryReport.Tracing) Log.Write(MemoryReport.Detail("scene"));
     }
 
     protected override void Update(GameTime gameTime)
@@ -130,6 +135,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
 
         framesDrawn++;
+        if (MemoryReport.Tracing && (framesDrawn <= 3 || framesDrawn % 100 == 0)) Log.Write(MemoryReport.Detail($"frame {framesDrawn}") + "; " + sprites.WaitingLine());
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
@@ -142,8 +148,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             AverageFps = framesDrawn / Math.Max(0.001, sinceStart.Elapsed.TotalSeconds - FirstFrameMilliseconds / 1000.0);
             Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
                 $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
-            Log.Write(MemoryLine());
+            Log.Write(MemoryReport.Line());
             if (sprites.CheckPictures() is { } check) Log.Write(check);
+            if (ArtSpriteSource.CheckRequested)
+            {
+                var (read, changed) = glyphs.CountChanged(sprites.Pages);
+                Log.Write($"glyph check: {read} glyphs in {glyphs.AreaCount} areas read back, {changed} changed");
+            }
             plays?.Summarise();
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
@@ -195,23 +206,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         var now = Window.ClientBounds;
         Log.Write($"{(graphics.IsFullScreen ? "full screen" : "window")} {now.Width}x{now.Height}");
-    }
-
-    /// <summary>The process's peak and present memory and the managed heap's share, for the end-of-run log.</summary>
-    static string MemoryLine()
-    {
-        var gc = GC.GetGCMemoryInfo();
-        string peak = "?", now = "?";
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-            {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = line[6..].Trim();
-                else if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) now = line[6..].Trim();
-            }
-        }
-        catch (IOException) { }
-        return $"memory: peak {peak}, now {now}; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB";
     }
 
     /// <summary>Of each frame's time, what drawing the interface's pictures ahead may take.</summary>

@@ -1,29 +1,29 @@
-using FontStashSharp;
-
 namespace Pinewhisker.Desktop;
 
 /// <summary>
-/// The bundled NanumSquareRound, regular and bold; glyphs are rasterised as text needs them, onto
-/// textures of the fonts' own. (They once shared a strip of the first picture page: when a font's
-/// room filled, its next glyphs were written over pictures and earlier text turned to wrong glyphs.)
+/// The bundled NanumSquareRound, regular and bold. Glyphs are rasterised as text first needs them
+/// and put on the atlas pages among the pictures (<see cref="GlyphAtlas"/>), so text and the panels
+/// round it are drawn from one texture.
 /// </summary>
-public sealed class Fonts(FontSystem regular, FontSystem bold)
+public sealed class Fonts(FontFace regular, FontFace bold)
 {
-    public FontSystem Regular { get; } = regular;
-    public FontSystem Bold { get; } = bold;
+    public FontFace Regular { get; } = regular;
+    public FontFace Bold { get; } = bold;
 
-    public static Fonts Load()
+    public static Fonts Load(GlyphAtlas atlas)
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "Fonts");
-        return new Fonts(Make(Path.Combine(dir, "NanumSquareRoundR.ttf")), Make(Path.Combine(dir, "NanumSquareRoundB.ttf")));
+        return new Fonts(
+            new FontFace(File.ReadAllBytes(Path.Combine(dir, "NanumSquareRoundR.ttf")), atlas),
+            new FontFace(File.ReadAllBytes(Path.Combine(dir, "NanumSquareRoundB.ttf")), atlas));
     }
 
-    static FontSystem Make(string path)
+    public GlyphFont Get(float size, bool isBold) => (isBold ? Bold : Regular).At(size);
+
+    /// <summary>Starts the next frame of drawing text (sizes drawn frames in a row settle).</summary>
+    public void NextFrame()
     {
-        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2f, KernelWidth = 2, KernelHeight = 2 });
-        system.AddFont(File.ReadAllBytes(path));
-        return system;
+        Regular.NextFrame();
+        Bold.NextFrame();
     }
-
-    public SpriteFontBase Get(float size, bool isBold) => (isBold ? Bold : Regular).GetFont(MathF.Max(4f, MathF.Round(size)));
 }

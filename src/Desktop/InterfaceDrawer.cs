@@ -1,4 +1,3 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pinewhisker.Engine;
@@ -21,6 +20,8 @@ public sealed class InterfaceDrawer : ITextMeasurer
     readonly VertexPositionColorTexture[] pie = new VertexPositionColorTexture[UIGeometry.RadialFillMaxPoints * 3];
     readonly System.Numerics.Vector2[] piePoints = new System.Numerics.Vector2[UIGeometry.RadialFillMaxPoints];
     FrameBatch frame = null!;
+    // the texture of the last quad batched, so a text can be drawn from the same page
+    Texture2D? lastTexture;
     bool clipping;
     Rectangle currentClip;
 
@@ -47,6 +48,8 @@ public sealed class InterfaceDrawer : ITextMeasurer
         var list = UISystem.BuildDrawList();
         CommandsDrawn = 0;
         TextMilliseconds = 0;
+        fonts.NextFrame();
+        lastTexture = null;
         // a batch left open by the world is unclipped
         clipping = false;
         DrawCommands(list.World, screen);
@@ -97,6 +100,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
             var dest = PixelRect(c.Rect, screen);
             if (dest.Width <= 0 || dest.Height <= 0) return;
             batch.Draw(region.Texture, dest, source, WorldDrawer.Tint(c.Color), 0f, XVector2.Zero, effects, 0f);
+            lastTexture = region.Texture;
             frame.Record(dest);
             return;
         }
@@ -106,6 +110,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
         var scale = new XVector2(c.Rect.Width / source.Width, c.Rect.Height / source.Height);
         var local = (originScreen - topLeft) / scale;
         batch.Draw(region.Texture, originScreen, source, WorldDrawer.Tint(c.Color), -c.Rotation * Mathf.Deg2Rad, local, scale, effects, 0f);
+        lastTexture = region.Texture;
         if (frame.IsRecording) frame.Record(PixelRect(c.Rect, screen));
     }
 
@@ -125,20 +130,48 @@ public sealed class InterfaceDrawer : ITextMeasurer
         var dest = PixelRect(c.Rect, screen);
         if (dest.Width <= 0 || dest.Height <= 0) return;
         batch.Draw(sprites.White.Texture, dest, sprites.White.Source, WorldDrawer.Tint(c.Color));
+        lastTexture = sprites.White.Texture;
         frame.Record(dest);
     }
 
+    // Each glyph is a quad of its own, drawn from the atlas page it sits on: text batches with the
+    // panels round it. The pen starts at the line box's left, the font's line centred in the box.
+    // A size that has not settled (a panel popping in) is laid out as itself and drawn with the
+    // bitmaps of a settled size near it, each scaled to the glyph's own box. Glyphs are taken from
+    // the page of the quad before them where they are there (or can be copied there), so a text
+    // adds no change of texture.
     void DrawText(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
         if (string.IsNullOrEmpty(c.Text)) return;
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var font = fonts.Get(c.FontSize, c.Bold);
-        var lineHeight = font.LineHeight;
-        // the run's line box: centre the font's line in it
-        var top = screen.Y - c.Rect.YMax + (c.Rect.Height - lineHeight) / 2f;
-        batch.DrawString(font, c.Text, new XVector2(MathF.Round(c.Rect.X), MathF.Round(top)), WorldDrawer.Tint(c.Color));
+        var bitmaps = font.Face.BitmapsFor(font);
+        var top = screen.Y - c.Rect.YMax + (c.Rect.Height - font.LineHeight) / 2f;
+        var left = MathF.Round(c.Rect.X);
+        top = MathF.Round(top);
+        var tint = WorldDrawer.Tint(c.Color);
+        var scale = new XVector2(GlyphFont.DrawScale);
+        var page = lastTexture == null ? -1 : sprites.Pages.IndexOf(lastTexture);
+        var run = font.Layout(c.Text);
+        while (run.MoveNext())
+        {
+            var glyph = run.Glyph;
+            if (!ReferenceEquals(bitmaps, font))
+            {
+                var own = glyph;
+                glyph = bitmaps.GlyphOf(run.Codepoint);
+                if (glyph == null || glyph.IsEmpty) continue;
+                scale = new XVector2(GlyphFont.DrawScale * own.Width / glyph.Width, GlyphFont.DrawScale * own.Height / glyph.Height);
+            }
+            if (bitmaps.Placed(glyph, page) is not { } at) continue;
+            page = at.Page;
+            lastTexture = sprites.Page(page);
+            var position = new XVector2(left + run.X * GlyphFont.DrawScale, top + run.Y * GlyphFont.DrawScale);
+            batch.Draw(lastTexture, position, new Rectangle(at.X, at.Y, at.Width, at.Height), tint, 0f, XVector2.Zero, scale, SpriteEffects.None, 0f);
+            if (frame.IsRecording)
+                frame.Record(new Rectangle((int)position.X, (int)position.Y, (int)MathF.Ceiling(run.Glyph.Width * GlyphFont.DrawScale), (int)MathF.Ceiling(run.Glyph.Height * GlyphFont.DrawScale)));
+        }
         TextMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (frame.IsRecording) frame.Record(PixelRect(c.Rect, screen));
     }
 
     void DrawRadial(in UIDrawCommand c, Point screen)
@@ -147,6 +180,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
         var region = sprites.RegionOf(c.Sprite);
         if (region == null) return;
         frame.End();
+        lastTexture = null;
         var count = UIGeometry.RadialFill(c.FillAmount, c.FillOrigin, c.FillClockwise, piePoints);
         if (count >= 3)
         {
@@ -182,8 +216,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
         new XVector2((region.Source.X + c.Source.X + p.X * c.Source.Width) / region.Texture.Width,
             (region.Source.Y + c.Source.Y + (1f - p.Y) * c.Source.Height) / region.Texture.Height));
 
-    public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold) =>
-        fonts.Get(fontSize, bold).MeasureString(text.ToString()).X;
+    public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold) => fonts.Get(fontSize, bold).Measure(text);
 
     public float LineHeight(float fontSize, bool bold) => fonts.Get(fontSize, bold).LineHeight;
 }

@@ -29,6 +29,14 @@ if (options.Screenshot != null && !ScreenshotFile.CanWrite(options.Screenshot, o
     return 2;
 }
 
+if (options.BareWindow)
+{
+    // the yardstick: nothing of the game is loaded, no save folder is opened
+    using var bare = new BareWindow(options.Frames ?? 1200, vsync: !options.NoVsync);
+    bare.Run();
+    return 0;
+}
+
 App.Version = typeof(DesktopRun).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
 if (options.Restore) return BackupCommand.Run(options);
 

@@ -5,25 +5,35 @@ public class AtlasTests
     /// <summary>Pages as plain pixel arrays: what the host uploads to textures, kept here to be read back.</summary>
     sealed class MemoryPages : IAtlasPages
     {
-        public readonly List<byte[]> Pages = [];
-        public int Size;
+        public readonly List<(byte[] Pixels, int Width, int Height)> Pages = [];
+        public int Grown;
 
-        public void AddPage(int page, int size)
+        public void AddPage(int page, int width, int height)
         {
             Assert.Equal(Pages.Count, page);
-            Size = size;
-            Pages.Add(new byte[size * size * 4]);
+            Pages.Add((new byte[width * height * 4], width, height));
+        }
+
+        public void GrowPage(int page, int width, int height)
+        {
+            var (old, w, h) = Pages[page];
+            Assert.True(width >= w && height >= h && (width, height) != (w, h), $"page {page} of {w}×{h} 'grown' to {width}×{height}");
+            var grown = new byte[width * height * 4];
+            for (var row = 0; row < h; row++) Array.Copy(old, row * w * 4, grown, row * width * 4, w * 4);
+            Pages[page] = (grown, width, height);
+            Grown++;
         }
 
         public void Write(int page, int x, int y, int width, int height, byte[] block)
         {
-            Assert.InRange(x, 0, Size - width);
-            Assert.InRange(y, 0, Size - height);
+            var (pixels, w, h) = Pages[page];
+            Assert.InRange(x, 0, w - width);
+            Assert.InRange(y, 0, h - height);
             for (var row = 0; row < height; row++)
-                Array.Copy(block, row * width * 4, Pages[page], ((y + row) * Size + x) * 4, width * 4);
+                Array.Copy(block, row * width * 4, pixels, ((y + row) * w + x) * 4, width * 4);
         }
 
-        public uint Pixel(int page, int x, int y) => BitConverter.ToUInt32(Pages[page], (y * Size + x) * 4);
+        public uint Pixel(int page, int x, int y) => BitConverter.ToUInt32(Pages[page].Pixels, (y * Pages[page].Width + x) * 4);
     }
 
     static uint Pixel(ArtImage image, int x, int y) => BitConverter.ToUInt32(image.Pixels, (y * image.Width + x) * 4);
@@ -41,14 +51,17 @@ public class AtlasTests
         {
             var (path, image, at) = placed[i];
             Assert.Equal((image.Width, image.Height), (at.Width, at.Height));
-            if (!owner.TryGetValue(at.Page, out var map)) owner[at.Page] = map = new int[pages.Size * pages.Size];
+            var (_, width, height) = pages.Pages[at.Page];
+            Assert.Equal((width, height), book.SizeOf(at.Page));
+            Assert.True(width <= book.LargestPage && height <= book.LargestPage, $"page {at.Page} grew past the largest a page may be");
+            if (!owner.TryGetValue(at.Page, out var map)) owner[at.Page] = map = new int[width * height];
             for (var y = -g; y < at.Height + g; y++)
                 for (var x = -g; x < at.Width + g; x++)
                 {
                     var px = at.X + x;
                     var py = at.Y + y;
-                    Assert.True(px >= 0 && py >= 0 && px < pages.Size && py < pages.Size, $"{path} reaches off its page");
-                    var cell = py * pages.Size + px;
+                    Assert.True(px >= 0 && py >= 0 && px < width && py < height, $"{path} reaches off its page");
+                    var cell = py * width + px;
                     Assert.True(map[cell] == 0, $"{path} overlaps {(map[cell] > 0 ? placed[map[cell] - 1].Path : "")} at {px},{py}");
                     map[cell] = i + 1;
                     var expected = Pixel(image, Math.Clamp(x, 0, at.Width - 1), Math.Clamp(y, 0, at.Height - 1));
@@ -59,8 +72,14 @@ public class AtlasTests
         }
     }
 
+    static readonly ArtImage white = new() { Width = 1, Height = 1, Pixels = [255, 255, 255, 255] };
+
+    /// <summary>Every page's white pixel, as a picture placed like any other (so its gutter and overlaps are checked too).</summary>
+    static IEnumerable<(string, ArtImage, AtlasPlace)> Whites(AtlasBook book) =>
+        Enumerable.Range(0, book.PageCount).Select(p => ($"the white pixel of page {p}", white, book.WhiteOn(p)));
+
     [Fact]
-    public void EveryRegisteredPictureComesBackUnchangedFromItsPage()
+    public void EveryRegisteredPictureComesBackUnchangedFromAPageOfItsShelf()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages);
@@ -69,74 +88,193 @@ public class AtlasTests
         {
             var image = ArtCatalog.Draw(path);
             Assert.NotNull(image);
-            var at = book.Place(image);
+            var shelf = AtlasBook.ShelfFor(path);
+            var at = book.Place(image, shelf);
             Assert.True(at != null, $"{path} ({image.Width}×{image.Height}) found no room");
+            Assert.Equal(shelf, book.ShelfOf(at.Value.Page));
             placed.Add((path, image, at.Value));
         }
-        AssertPagesHold(pages, book, placed);
+        Assert.Contains(placed, p => p.Item3.Page == book.White(AtlasShelf.World).Page);
+        Assert.Contains(placed, p => p.Item3.Page == book.White(AtlasShelf.Interface).Page);
+        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
+    }
+
+    [Theory]
+    [InlineData("UI/panel", AtlasShelf.Interface)]
+    [InlineData("Icon/GoldCone", AtlasShelf.Interface)]
+    [InlineData("Item/12", AtlasShelf.Interface)]
+    [InlineData("Portrait/3", AtlasShelf.Interface)]
+    [InlineData("Cat/3/seat", AtlasShelf.World)]
+    [InlineData("Face/front/0", AtlasShelf.World)]
+    [InlineData("Building/CampFire/Flame/0", AtlasShelf.World)]
+    [InlineData("Tile/Grass/0", AtlasShelf.World)]
+    [InlineData("Effect/Spark", AtlasShelf.World)]
+    [InlineData("UIish/thing", AtlasShelf.World)]   // a family is its whole first name, not a prefix of it
+    public void PicturesGoToTheShelfOfTheirFamily(string path, AtlasShelf shelf) => Assert.Equal(shelf, AtlasBook.ShelfFor(path));
+
+    [Fact]
+    public void ShelvesNeverSharePagesAndEachFillsItsOwnInTurn()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
+        var placed = new List<(string, ArtImage, AtlasPlace)>();
+        var rng = new Random(7);
+        for (var i = 0; i < 80; i++)
+        {
+            var shelf = rng.Next(3) == 0 ? AtlasShelf.Interface : AtlasShelf.World;
+            var image = Noise(rng.Next(1, 30), rng.Next(1, 30), rng);
+            var at = book.Place(image, shelf);
+            Assert.NotNull(at);
+            Assert.Equal(shelf, book.ShelfOf(at.Value.Page));
+            placed.Add(($"noise {i} ({shelf})", image, at.Value));
+        }
+        Assert.True(Enumerable.Range(0, book.PageCount).Count(p => book.ShelfOf(p) == AtlasShelf.Interface) > 1, "the interface should have needed more than one page");
+        Assert.True(Enumerable.Range(0, book.PageCount).Count(p => book.ShelfOf(p) == AtlasShelf.World) > 1, "the world should have needed more than one page");
+        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
+        // the white pixel of a page is on that page, and a shelf's white is on a page of the shelf
+        for (var p = 0; p < book.PageCount; p++) Assert.Equal(p, book.WhiteOn(p).Page);
+        Assert.Equal(AtlasShelf.Interface, book.ShelfOf(book.White(AtlasShelf.Interface).Page));
     }
 
     [Fact]
-    public void SmallPagesFillInTurnAndOpenNewOnesWithoutMovingWhatIsPlaced()
+    public void AShelfsWhitePixelOpensItsFirstPageWhenNothingElseHas()
     {
         var pages = new MemoryPages();
-        var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
+        var w = book.White(AtlasShelf.Interface);
+        Assert.Single(pages.Pages);
+        Assert.Equal(AtlasShelf.Interface, book.ShelfOf(w.Page));
+        Assert.Equal(w, book.White(AtlasShelf.Interface));
+        // the world's first picture does not go on the interface's page
+        var at = book.Place(Noise(4, 4, new Random(1)), AtlasShelf.World);
+        Assert.NotNull(at);
+        Assert.NotEqual(w.Page, at.Value.Page);
+        AssertPagesHold(pages, book, [.. Whites(book)]);
+    }
+
+    [Fact]
+    public void APageGrowsToTheLargestSizeBeforeAnotherOpensAndNothingPlacedMoves()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 128);
         var placed = new List<(string, ArtImage, AtlasPlace)>();
         var rng = new Random(3);
-        for (var i = 0; i < 60; i++)
+        var sizes = new List<(int, int)>();
+        for (var i = 0; i < 90; i++)
         {
             var image = Noise(rng.Next(1, 40), rng.Next(1, 40), rng);
-            var at = book.Place(image);
+            var at = book.Place(image, AtlasShelf.World);
             Assert.NotNull(at);
             placed.Add(($"noise {i}", image, at.Value));
-            // everything placed before is still where it was, unchanged
-            AssertPagesHold(pages, book, placed);
+            // everything placed before is still where it was, unchanged, however the page grew
+            AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
+            if (sizes.Count == 0 || sizes[^1] != book.SizeOf(0)) sizes.Add(book.SizeOf(0));
+            // a second page only once the first is as large as pages grow
+            if (book.PageCount > 1) Assert.Equal((128, 128), book.SizeOf(0));
         }
         Assert.True(book.PageCount > 1);
+        // the first page opened square, grew in turns, and was as large as pages grow before the second opened
+        Assert.Equal([(64, 64), (64, 128), (128, 128)], sizes);
     }
 
     [Fact]
-    public void ReservedRowsOfTheFirstPageAreLeftAlone()
+    public void APageGrowsForAShownPictureButNotForOneDrawnAhead()
     {
         var pages = new MemoryPages();
-        var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
-        book.ReserveTop(24);
+        var book = new AtlasBook(pages, pageSize: 32, gutter: 2, largestPage: 64);
+        var small = book.Place(Noise(10, 10, new Random(1)), AtlasShelf.Interface);
+        Assert.NotNull(small);
+        Assert.Equal((32, 32), book.SizeOf(0));
+        var large = Noise(40, 40, new Random(2));
+        // drawn ahead, it may not grow the page; shown, it does
+        Assert.Null(book.Place(large, AtlasShelf.Interface, mayOpenPage: false));
+        Assert.Equal(0, pages.Grown);
+        var at = book.Place(large, AtlasShelf.Interface);
+        Assert.NotNull(at);
+        Assert.Equal(1, book.PageCount);
+        Assert.Equal((64, 64), book.SizeOf(0));
+        AssertPagesHold(pages, book, [("small", Noise(10, 10, new Random(1)), small.Value), ("large", large, at.Value), .. Whites(book)]);
+    }
+
+    [Fact]
+    public void ReservedRowsOfAShelfsFirstPageAreLeftAlone()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
+        book.ReserveTop(24, AtlasShelf.Interface);
         Assert.Single(pages.Pages);
+        Assert.True(book.WhiteOn(0).Y - book.Gutter >= 24, "the white pixel reaches into the reserved rows");
         var rng = new Random(5);
         for (var i = 0; i < 30; i++)
         {
-            var at = book.Place(Noise(rng.Next(1, 20), rng.Next(1, 20), rng));
+            var at = book.Place(Noise(rng.Next(1, 20), rng.Next(1, 20), rng), AtlasShelf.Interface);
             Assert.NotNull(at);
             if (at.Value.Page == 0) Assert.True(at.Value.Y - book.Gutter >= 24, $"picture {i} reaches into the reserved rows");
         }
-        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8));
+        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8, AtlasShelf.Interface));
+        // the other shelf still may, once
+        book.ReserveTop(8, AtlasShelf.World);
+        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8, AtlasShelf.World));
     }
 
     [Fact]
     public void APictureThatMayNotOpenAPageWaitsWhenTheOpenOnesAreFull()
     {
         var pages = new MemoryPages();
-        var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
-        Assert.Null(book.Place(Noise(10, 10, new Random(1)), mayOpenPage: false));
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
+        Assert.Null(book.Place(Noise(10, 10, new Random(1)), AtlasShelf.World, mayOpenPage: false));
         Assert.Empty(pages.Pages);
-        Assert.NotNull(book.Place(Noise(50, 50, new Random(2))));
-        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), mayOpenPage: false));   // room beside the first
-        Assert.Null(book.Place(Noise(40, 40, new Random(4)), mayOpenPage: false));
-        Assert.Single(pages.Pages);
+        Assert.NotNull(book.Place(Noise(50, 30, new Random(2)), AtlasShelf.World));
+        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), AtlasShelf.World, mayOpenPage: false));   // room under the white pixel
+        Assert.Null(book.Place(Noise(40, 40, new Random(4)), AtlasShelf.World, mayOpenPage: false));
+        // the room the interface's shelf has is not the world's
+        Assert.NotNull(book.Place(Noise(8, 8, new Random(5)), AtlasShelf.Interface));
+        Assert.Null(book.Place(Noise(40, 45, new Random(6)), AtlasShelf.Interface, mayOpenPage: false));
+        Assert.Equal(2, pages.Pages.Count);
+        Assert.Equal(0, pages.Grown);
+    }
+
+    [Fact]
+    public void PicturesThatMayNotOpenAPageLeaveItsBottomQuarterToShownOnes()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
+        var placed = new List<(string, ArtImage, AtlasPlace)>();
+        var rng = new Random(9);
+        Assert.NotNull(book.Place(Noise(1, 1, rng), AtlasShelf.World));   // opens the page
+        for (var i = 0; i < 100; i++)
+        {
+            var image = Noise(6, 6, rng);
+            if (book.Place(image, AtlasShelf.World, mayOpenPage: false) is not { } at) break;
+            Assert.True(at.Y + at.Height + book.Gutter <= 48, $"picture {i} drawn ahead reaches into the bottom quarter");
+            placed.Add(($"ahead {i}", image, at));
+        }
+        Assert.True(placed.Count > 10);
+        var shown = Noise(6, 6, rng);
+        var place = book.Place(shown, AtlasShelf.World);
+        Assert.NotNull(place);
+        Assert.Equal(0, place.Value.Page);
+        Assert.Equal(1, book.PageCount);
+        placed.Add(("shown", shown, place.Value));
+        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
     }
 
     [Theory]
-    [InlineData(60, 10, true)]    // fits with its gutter
-    [InlineData(61, 10, false)]   // the gutter would reach off the page
-    [InlineData(10, 61, false)]
-    [InlineData(0, 10, false)]
-    public void APictureTooBigForAPageIsRefusedAndWritesNothing(int width, int height, bool fits)
+    [InlineData(64, 60, 10, true)]    // fits with its gutter
+    [InlineData(64, 61, 10, false)]   // the gutter would reach off the page
+    [InlineData(64, 10, 55, true)]    // fits under the page's white pixel
+    [InlineData(64, 10, 56, false)]
+    [InlineData(64, 0, 10, false)]
+    [InlineData(16, 60, 55, true)]    // larger than a page opens: the page grows to hold it
+    public void APictureTooBigForTheLargestPageIsRefusedAndWritesNothing(int pageSize, int width, int height, bool fits)
     {
         var pages = new MemoryPages();
-        var book = new AtlasBook(pages, pageSize: 64, gutter: 2);
-        var at = book.Place(Noise(width, height, new Random(1)));
+        var book = new AtlasBook(pages, pageSize: pageSize, gutter: 2, largestPage: 64);
+        var image = Noise(width, height, new Random(1));
+        var at = book.Place(image, AtlasShelf.World);
         Assert.Equal(fits, at != null);
         Assert.Equal(fits ? 1 : 0, pages.Pages.Count);
+        if (at is { } place) AssertPagesHold(pages, book, [("the picture", image, place), .. Whites(book)]);
     }
 
     static ArtImage Noise(int width, int height, Random rng)

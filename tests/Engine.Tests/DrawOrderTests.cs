@@ -85,10 +85,12 @@ public sealed class DrawOrderTests : EngineFixture
             {
                 var r = renderers[random.Next(renderers.Count)];
                 if (r.IsDestroyed) continue;
-                switch (random.Next(8))
+                switch (random.Next(10))
                 {
                     case 0: r.Transform.LocalPosition += new Vector3(random.Next(-9, 10), random.Next(-9, 10), random.Next(-2, 3)); break;
                     case 6: r.SortingOrder = random.Next(3); break;
+                    case 8: r.Enabled = !r.Enabled; break;
+                    case 9: parents[random.Next(parents.Count)].SetActive(random.Next(3) > 0); break;
                     case 7: for (var n = random.Next(40); n > 0; n--) renderers.Add(Make(renderers.Count)); break;
                     case 1: parents[random.Next(parents.Count)].Transform.LocalPosition += new Vector3(random.Next(-20, 21), random.Next(-20, 21), 0); break;
                     case 2: r.Transform.SetParent(random.Next(2) == 0 ? null : parents[random.Next(parents.Count)].Transform, worldPositionStays: random.Next(2) == 0); break;

@@ -65,22 +65,24 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
-    [InlineData("", false, false)]
-    [InlineData("--no-vsync", true, false)]
-    [InlineData("--draw-baseline --scene 1", false, true)]
-    [InlineData("--scene 1 --no-vsync --draw-baseline", true, true)]
-    public void TheMeasuringSwitchesAreFlags(string line, bool noVsync, bool baseline)
+    [InlineData("", false, false, false)]
+    [InlineData("--no-vsync", true, false, false)]
+    [InlineData("--draw-baseline --scene 1", false, true, false)]
+    [InlineData("--scene 1 --no-vsync --draw-baseline", true, true, false)]
+    [InlineData("--bare-window --frames 1200", false, false, true)]
+    public void TheMeasuringSwitchesAreFlags(string line, bool noVsync, bool baseline, bool bare)
     {
         var options = HostOptions.Parse(Args(line));
         Assert.Null(options.Error);
-        Assert.Equal((noVsync, baseline), (options.NoVsync, options.DrawBaseline));
+        Assert.Equal((noVsync, baseline, bare), (options.NoVsync, options.DrawBaseline, options.BareWindow));
         Assert.Equal("--no-vsync takes no value", HostOptions.Parse(["--no-vsync=1"]).Error);
+        Assert.Equal("--bare-window takes no value", HostOptions.Parse(["--bare-window=1"]).Error);
     }
 
     [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--scene N", "--restore", "--restore N", "--help", "--no-vsync", "--draw-baseline" })
+        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--seed N", "--scene N", "--restore", "--restore N", "--help", "--no-vsync", "--draw-baseline", "--bare-window" })
             Assert.Contains(option, HostOptions.Usage);
     }
 }

@@ -1,84 +1,164 @@
 namespace Pinewhisker.Art;
 
 /// <summary>
-/// Packs pictures into a few large square pages as they are first asked for, so a frame draws
-/// from a handful of textures instead of one per picture. A picture is placed once and never
-/// moves: a new one goes into the free room of an open page or opens a new page, so nothing is
-/// ever re-packed. Round every picture lies a gutter of its own edge pixels repeated outwards;
-/// smooth filtering at any zoom then reads the picture's edge (as it would at the edge of a texture
-/// of its own), never a neighbour.
+/// Packs pictures into a few large pages as they are first asked for, so a frame draws from a
+/// handful of textures instead of one per picture. Each page belongs to one shelf (the world's or
+/// the interface's), so the world's pictures lie together whatever order they were first seen in.
+/// A page opens small and grows (its width or height doubled, what it holds staying where it is)
+/// when a picture finds no room, up to <see cref="LargestPage"/> a side; only then does the shelf
+/// open another page. A picture is placed once and never moves, so nothing is ever re-packed.
+/// Round every picture lies a gutter of its own edge pixels repeated outwards; smooth filtering at
+/// any zoom then reads the picture's edge (as it would at the edge of a texture of its own), never
+/// a neighbour.
 /// </summary>
 public sealed class AtlasBook
 {
-    /// <summary>Side of a page in pixels: big enough for the largest building, few enough for a handful per frame.</summary>
+    /// <summary>Side of a page as it opens: room for a camp's first pictures without paying for a late camp's.</summary>
     public const int DefaultPageSize = 2048;
+
+    /// <summary>The largest side a page grows to: what every graphics device of the profile we ask for can hold.</summary>
+    public const int DefaultLargestPage = 4096;
 
     /// <summary>One pixel of gutter is all smooth filtering reads past an edge; the second covers rounding at odd scales and turns.</summary>
     public const int DefaultGutter = 2;
 
     readonly IAtlasPages pages;
-    readonly List<Skyline> open = [];
+    readonly List<Page> open = [];
     byte[] block = [];
 
-    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter)
+    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter, int largestPage = DefaultLargestPage)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 16);
         ArgumentOutOfRangeException.ThrowIfNegative(gutter);
+        ArgumentOutOfRangeException.ThrowIfLessThan(largestPage, pageSize);
         this.pages = pages;
         PageSize = pageSize;
         Gutter = gutter;
+        LargestPage = largestPage;
     }
 
+    /// <summary>The side a page opens at (see <see cref="DefaultPageSize"/>).</summary>
     public int PageSize { get; }
+    public int LargestPage { get; }
     public int Gutter { get; }
     public int PageCount => open.Count;
 
+    /// <summary>The shelf page number <paramref name="page"/> belongs to.</summary>
+    public AtlasShelf ShelfOf(int page) => open[page].Shelf;
+
+    /// <summary>How large page number <paramref name="page"/> is now.</summary>
+    public (int Width, int Height) SizeOf(int page) => (open[page].Room.Width, open[page].Room.Height);
+
+    /// <summary>The pictures of the interface (panels, icons, items, portraits) go on its own pages; the rest are the world's.</summary>
+    public static AtlasShelf ShelfFor(string path) =>
+        path.StartsWith("UI/", StringComparison.Ordinal) || path.StartsWith("Icon/", StringComparison.Ordinal) ||
+        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal)
+            ? AtlasShelf.Interface
+            : AtlasShelf.World;
+
     /// <summary>
-    /// Keeps the top <paramref name="rows"/> rows of the first page out of the packing, for someone
-    /// else to fill (the text's glyphs, so text and pictures share a texture); opens that page.
-    /// Only before the first picture is placed.
+    /// The white pixel every page has at its top-left (under any reserved rows), with a gutter of
+    /// white round it: lines, plain rectangles and particles without a picture draw from the page
+    /// the pictures round them are on, instead of turning to another texture for one pixel.
     /// </summary>
-    public void ReserveTop(int rows)
+    public AtlasPlace WhiteOn(int page) => open[page].White;
+
+    /// <summary>The white pixel of the shelf's first page, which is opened if the shelf has none yet.</summary>
+    public AtlasPlace White(AtlasShelf shelf)
     {
-        if (open.Count > 0) throw new InvalidOperationException("the first page is already in use");
-        ArgumentOutOfRangeException.ThrowIfNegative(rows);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, PageSize / 2);
-        open.Add(new Skyline(PageSize, rows));
-        pages.AddPage(0, PageSize);
+        for (var i = 0; i < open.Count; i++)
+            if (open[i].Shelf == shelf) return open[i].White;
+        return Open(shelf, 0).White;
     }
 
-    /// <summary>Whether a picture of this size fits a page with its gutter.</summary>
+    /// <summary>
+    /// Keeps the top <paramref name="rows"/> rows of the shelf's first page out of the packing, for
+    /// someone else to fill; opens that page. Only before the shelf has a page.
+    /// </summary>
+    public void ReserveTop(int rows, AtlasShelf shelf)
+    {
+        if (open.Exists(p => p.Shelf == shelf)) throw new InvalidOperationException("the shelf's first page is already in use");
+        ArgumentOutOfRangeException.ThrowIfNegative(rows);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, PageSize / 2);
+        Open(shelf, rows);
+    }
+
+    /// <summary>Whether a picture of this size fits a page grown as large as pages grow, with its gutter (under the page's white pixel).</summary>
     public bool Fits(int width, int height) =>
-        width > 0 && height > 0 && width + 2 * Gutter <= PageSize && height + 2 * Gutter <= PageSize;
+        width > 0 && height > 0 && width + 2 * Gutter <= LargestPage && height + 2 * Gutter + WhiteSide <= LargestPage;
+
+    // the white pixel with its gutter
+    int WhiteSide => 1 + 2 * Gutter;
 
     /// <summary>
-    /// Places the picture and writes it, with its gutter, to its page; null when it is too big for a
-    /// page (the caller then gives it a texture of its own), or when the open pages are full and
-    /// <paramref name="mayOpenPage"/> is false (for pictures that are only wanted if they cost no
-    /// new page).
+    /// Places the picture on a page of its shelf and writes it, with its gutter, to that page; null
+    /// when it is too big for a page (the caller then gives it a texture of its own), or when the
+    /// shelf's open pages are full and <paramref name="mayOpenPage"/> is false (for pictures that
+    /// are only wanted if they cost no new room: such a picture neither grows a page nor opens one,
+    /// and leaves the bottom quarter of a page's rows to pictures that are shown).
     /// </summary>
-    public AtlasPlace? Place(ArtImage image, bool mayOpenPage = true)
+    public AtlasPlace? Place(ArtImage image, AtlasShelf shelf, bool mayOpenPage = true)
     {
         if (!Fits(image.Width, image.Height) || image.Pixels.Length < image.Width * image.Height * 4) return null;
         var w = image.Width + 2 * Gutter;
         var h = image.Height + 2 * Gutter;
-        var page = -1;
+        Page? page = null;
         var x = 0;
         var y = 0;
-        for (var i = 0; i < open.Count && page < 0; i++)
-            if (open[i].TryPlace(w, h, out x, out y)) page = i;
-        if (page < 0 && !mayOpenPage) return null;
-        if (page < 0)
+        for (var i = 0; i < open.Count && page == null; i++)
         {
-            page = open.Count;
-            open.Add(new Skyline(PageSize));
-            pages.AddPage(page, PageSize);
-            open[page].TryPlace(w, h, out x, out y);
+            var room = open[i].Room;
+            if (open[i].Shelf == shelf && room.TryPlace(w, h, mayOpenPage ? room.Height : room.Height * 3 / 4, out x, out y)) page = open[i];
+        }
+        if (page == null && !mayOpenPage) return null;
+        if (page == null)
+        {
+            // the shelf's newest page grows first; a new page only once it is as large as pages grow
+            var newest = open.FindLast(p => p.Shelf == shelf);
+            while (newest != null && page == null && Grow(newest))
+                if (newest.Room.TryPlace(w, h, newest.Room.Height, out x, out y)) page = newest;
+            if (page == null)
+            {
+                var fresh = Open(shelf, 0);
+                while (!fresh.Room.TryPlace(w, h, fresh.Room.Height, out x, out y))
+                    if (!Grow(fresh)) return null;   // cannot happen for a picture that fits
+                page = fresh;
+            }
         }
         var bytes = Extrude(image, Gutter, ref block);
-        pages.Write(page, x, y, w, h, bytes);
-        return new AtlasPlace(page, x + Gutter, y + Gutter, image.Width, image.Height);
+        pages.Write(page.Number, x, y, w, h, bytes);
+        return new AtlasPlace(page.Number, x + Gutter, y + Gutter, image.Width, image.Height);
     }
+
+    Page Open(AtlasShelf shelf, int reserved)
+    {
+        var number = open.Count;
+        var room = new Skyline(PageSize, PageSize, reserved);
+        pages.AddPage(number, PageSize, room.Height);
+        var side = WhiteSide;
+        if (!room.TryPlace(side, side, room.Height, out var x, out var y)) throw new InvalidOperationException("no room for the white pixel");
+        var white = new byte[side * side * 4];
+        Array.Fill(white, (byte)255);
+        pages.Write(number, x, y, side, side, white);
+        var page = new Page(number, shelf, room, new AtlasPlace(number, x + Gutter, y + Gutter, 1, 1));
+        open.Add(page);
+        return page;
+    }
+
+    // the shorter side doubles (the height when they are equal); false when the page is as large as pages grow
+    bool Grow(Page page)
+    {
+        var (w, h) = (page.Room.Width, page.Room.Height);
+        if (h <= w && h < LargestPage) h = Math.Min(LargestPage, h * 2);
+        else if (w < LargestPage) w = Math.Min(LargestPage, w * 2);
+        else if (h < LargestPage) h = Math.Min(LargestPage, h * 2);
+        else return false;
+        pages.GrowPage(page.Number, w, h);
+        page.Room.Grow(w, h);
+        return true;
+    }
+
+    sealed record Page(int Number, AtlasShelf Shelf, Skyline Room, AtlasPlace White);
 
     /// <summary>The picture with its edge pixels repeated <paramref name="gutter"/> times outwards on every side.</summary>
     static byte[] Extrude(ArtImage image, int gutter, ref byte[] block)
@@ -112,11 +192,27 @@ public sealed class AtlasBook
     /// skyline, which then rises under it. Pictures of any mix of sizes pack closely this way, in
     /// the order they come.
     /// </summary>
-    sealed class Skyline(int size, int reserved = 0)
+    sealed class Skyline(int width, int height, int reserved)
     {
-        readonly List<(int X, int Y, int Width)> sky = [(0, reserved, size)];
+        readonly List<(int X, int Y, int Width)> sky = [(0, reserved, width)];
 
-        public bool TryPlace(int width, int height, out int x, out int y)
+        public int Width { get; private set; } = width;
+        public int Height { get; private set; } = height;
+
+        /// <summary>The page is now this large: rows below the old bottom are free, and so are the new columns, from the top.</summary>
+        public void Grow(int newWidth, int newHeight)
+        {
+            if (newWidth > Width)
+            {
+                sky.Add((Width, 0, newWidth - Width));
+                Width = newWidth;
+                Merge();
+            }
+            Height = Math.Max(Height, newHeight);
+        }
+
+        /// <summary>Places a block whose bottom stays above row <paramref name="below"/>.</summary>
+        public bool TryPlace(int width, int height, int below, out int x, out int y)
         {
             x = y = 0;
             var best = -1;
@@ -124,7 +220,7 @@ public sealed class AtlasBook
             for (var i = 0; i < sky.Count; i++)
             {
                 var left = sky[i].X;
-                if (left + width > size) break;
+                if (left + width > Width) break;
                 // the picture rests on the highest run under its width
                 var rest = 0;
                 for (int j = i, covered = 0; covered < width; j++)
@@ -132,7 +228,7 @@ public sealed class AtlasBook
                     rest = Math.Max(rest, sky[j].Y);
                     covered = sky[j].X + sky[j].Width - left;
                 }
-                if (rest + height > size || rest + height >= bestTop) continue;
+                if (rest + height > below || rest + height >= bestTop) continue;
                 best = i;
                 bestTop = rest + height;
                 x = left;
@@ -160,7 +256,12 @@ public sealed class AtlasBook
                     break;
                 }
             }
-            // neighbours at one height are one run
+            Merge();
+        }
+
+        // neighbours at one height are one run
+        void Merge()
+        {
             for (var j = sky.Count - 1; j > 0; j--)
                 if (sky[j].Y == sky[j - 1].Y)
                 {

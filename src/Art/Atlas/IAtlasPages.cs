@@ -6,8 +6,14 @@ namespace Pinewhisker.Art;
 /// </summary>
 public interface IAtlasPages
 {
-    /// <summary>Opens page number <paramref name="page"/> (0, 1, 2… in turn), square, <paramref name="size"/> pixels a side.</summary>
-    void AddPage(int page, int size);
+    /// <summary>Opens page number <paramref name="page"/> (0, 1, 2… in turn), blank, <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    void AddPage(int page, int width, int height);
+
+    /// <summary>
+    /// Makes the page <paramref name="width"/> × <paramref name="height"/> pixels (never smaller than
+    /// it was): every pixel it holds stays where it is, the new room is blank.
+    /// </summary>
+    void GrowPage(int page, int width, int height);
 
     /// <summary>
     /// Writes a block of premultiplied RGBA8888 pixels, row by row from the top, with its top-left

@@ -31,6 +31,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            if (this is Renderer r) RenderRegistry.NoteChanged(r);
             if (gameObject is { ActiveInHierarchy: true })
             {
                 if (value) OnEnable();

@@ -3,9 +3,9 @@ namespace Pinewhisker.Engine;
 /// <summary>
 /// Every live world renderer, and the drawing order of the frame. The order is kept from frame to
 /// frame instead of sorted anew: a renderer whose place in it may have changed (it or a parent
-/// moved, its layer or order changed, it came or went) is noted, and before the next frame only
-/// those are put back in place. The camp's thousands of ground tiles never move, so a frame costs
-/// one pass over the kept order and the few cats that walked.
+/// moved, its layer or order changed, it was shown or hidden, it came or went) is noted, and before
+/// the next frame only those are put back in place. The camp's thousands of ground tiles never
+/// move, so a frame costs one pass over the kept order and the few cats that walked.
 /// </summary>
 public static class RenderRegistry
 {
@@ -83,11 +83,10 @@ public static class RenderRegistry
         {
             ref readonly var e = ref order[i];
             // a line drawn through world points may run anywhere, whatever its object's own place: never left out
+            if (!e.Shown) continue;
             var anywhere = e.Line && e.Renderer is LineRenderer { UseWorldSpace: true };
             if (!anywhere && (e.X < left || e.X > right || e.Y < bottom || e.Y > top)) continue;
-            var r = e.Renderer;
-            if (!r.Visible || !r.IsActiveAndEnabled) continue;
-            sorted.Add(r);
+            sorted.Add(e.Renderer);
         }
         return sorted;
     }
@@ -188,15 +187,15 @@ public static class RenderRegistry
     // a cached delegate: sorting through an IComparer would wrap it in a new one every time
     static readonly Comparison<Entry> compare = Entry.Compare;
 
-    /// <summary>What a renderer's place in the order depends on, and where it stands, as last noted.</summary>
-    readonly record struct Entry(long Rank, float Z, int Index, float X, float Y, bool Line, Renderer Renderer)
+    /// <summary>What a renderer's place in the order depends on, where it stands and whether it is shown, as last noted.</summary>
+    readonly record struct Entry(long Rank, float Z, int Index, float X, float Y, bool Line, bool Shown, Renderer Renderer)
     {
         public static Entry Of(Renderer r)
         {
             var p = r.Transform.Position;
             // layer, then order, as one number that sorts the same way
             var rank = ((long)r.SortingLayerIndex << 32) | (uint)(r.SortingOrder ^ int.MinValue);
-            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer, r);
+            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer, r.Visible && r.IsActiveAndEnabled, r);
         }
 
         /// <summary>Whether the other entry belongs at the same place in the order (it may stand elsewhere).</summary>

@@ -31,7 +31,18 @@ public abstract class Renderer : Component
     int sortingOrder;
 
     /// <summary>Whether the renderer is drawn at all (the component may stay enabled for its other duties).</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            RenderRegistry.NoteChanged(this);
+        }
+    }
+
+    bool visible = true;
 
     internal int RegistryIndex { get; set; } = -1;
 

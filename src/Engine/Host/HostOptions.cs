@@ -22,6 +22,8 @@ public sealed class HostOptions
         "  --no-vsync          draw as fast as possible instead of at the display's rate, for measuring\n" +
         "  --draw-baseline     measure: draw the scene, then the same quads with plain draws, uncapped,\n" +
         "                      and print both frame rates and their ratio, then quit\n" +
+        "  --bare-window       measure: a bare window drawing 640 quads of one small texture (no game,\n" +
+        "                      no save), for --frames N (default 1200), then print its peak memory\n" +
         "  --restore           list the backups kept beside the save, newest first, and quit\n" +
         "  --restore N         put backup N of that list in place of the save (the save it\n" +
         "                      replaces is kept beside it), and quit\n" +
@@ -45,6 +47,9 @@ public sealed class HostOptions
 
     /// <summary>Measures the drawn frame against plain draws of the same quads, then quits.</summary>
     public bool DrawBaseline { get; private set; }
+
+    /// <summary>Runs only a bare window drawing a frame like the camp's from one texture, as the yardstick for memory.</summary>
+    public bool BareWindow { get; private set; }
 
     /// <summary>True for <c>--restore</c>: list the backups, or restore <see cref="RestoreNumber"/>.</summary>
     public bool Restore { get; private set; }
@@ -163,7 +168,7 @@ public sealed class HostOptions
     static bool IsKnown(string name) =>
         IsFlag(name) || name is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--restore";
 
-    static bool IsFlag(string name) => name is "--headless" or "--help" or "--no-vsync" or "--draw-baseline";
+    static bool IsFlag(string name) => name is "--headless" or "--help" or "--no-vsync" or "--draw-baseline" or "--bare-window";
 
     void SetFlag(string name)
     {
@@ -172,6 +177,7 @@ public sealed class HostOptions
             case "--headless": Headless = true; break;
             case "--help": Help = true; break;
             case "--no-vsync": NoVsync = true; break;
+            case "--bare-window": BareWindow = true; break;
             default: DrawBaseline = true; break;
         }
     }
