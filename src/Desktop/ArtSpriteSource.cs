@@ -124,7 +124,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>A picture that takes longer than this to draw is named in the log.</summary>
     const double SlowPictureMs = 20;
 
-    /// <summary>An upload that takes longer than this is logged (a page opened for it, or a write that waited).</summary>
+    /// <summary>An upload that takes longer than this is logged (a page grown or opened for it, or a write that waited).</summary>
     const double SlowUploadMs = 10;
 
     double frameStartMs;
@@ -175,7 +175,7 @@ public sealed class ArtSpriteSource : ISpriteSource
                 Uploaded++;
                 UploadedPixels += (long)image.Width * image.Height;
                 sprite.Texture = Placed(at);
-                checkedPictures?.Add((sprite.Name, (SpriteRegion)sprite.Texture));
+                checkedPictures?.Add((sprite.Name, (SpriteRegion)sprite.Texture, false));
             }
             drawnAhead.Clear();
             drawnAheadPixels = 0;
@@ -195,8 +195,15 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public bool MayDrawNow => !budgeted || DrawMilliseconds + UploadMilliseconds - frameStartMs < FrameArtBudgetMs;
 
-    // pictures drawn while a frame was being made, to go on their pages before the next frame is drawn
-    readonly List<Pinewhisker.Engine.Sprite> toUpload = [];
+    // pictures made while a frame was being drawn (whole or halved), to go on their pages before the next frame is
+    readonly List<(Pinewhisker.Engine.Sprite Sprite, ArtImage Image, bool Halved)> toUpload = [];
+
+    bool Queued(Pinewhisker.Engine.Sprite sprite, bool halved)
+    {
+        foreach (var q in toUpload)
+            if (q.Halved == halved && ReferenceEquals(q.Sprite, sprite)) return true;
+        return false;
+    }
 
     /// <summary>
     /// Where the sprite's picture is on the GPU; null when there is none, or when it is not there
@@ -208,34 +215,95 @@ public sealed class ArtSpriteSource : ISpriteSource
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
         if (sprite.Texture is SpriteRegion region) return last = region;
-        if (budgeted && !sprite.IsDrawn && !MayDrawNow) return null;
-        sprite.EnsureDrawn();
-        if (!waiting.TryGetValue(sprite, out var image)) return null;
+        if (budgeted && Queued(sprite, false)) return null;
+        if (OverBudget(sprite)) return null;
+        if (TakePixels(sprite) is not { } image) return null;
         if (budgeted)
         {
-            if (!toUpload.Contains(sprite)) toUpload.Add(sprite);
+            toUpload.Add((sprite, image, false));
             return null;
         }
-        waiting.Remove(sprite);
-        return last = OnPage(sprite, Upload(image, AtlasBook.ShelfFor(sprite.Name)));
+        return last = OnPage(sprite, image, false);
     }
 
-    /// <summary>Puts the pictures the last frame drew on their pages, before anything of this frame is drawn from them.</summary>
+    /// <summary>Puts the pictures the last frame made on their pages, before anything of this frame is drawn from them.</summary>
     public void UploadDrawn()
     {
-        for (var i = 0; i < toUpload.Count; i++)
-        {
-            var sprite = toUpload[i];
-            if (sprite.Texture == null && waiting.Remove(sprite, out var image)) OnPage(sprite, Upload(image, AtlasBook.ShelfFor(sprite.Name)));
-        }
+        foreach (var (sprite, image, halved) in toUpload)
+            if ((halved ? sprite.HalfTexture : sprite.Texture) == null) OnPage(sprite, image, halved);
         toUpload.Clear();
     }
 
-    SpriteRegion OnPage(Pinewhisker.Engine.Sprite sprite, SpriteRegion region)
+    SpriteRegion OnPage(Pinewhisker.Engine.Sprite sprite, ArtImage image, bool halved)
     {
-        sprite.Texture = region;
-        checkedPictures?.Add((sprite.Name, region));
-        return last = region;
+        var region = Upload(image, halved ? AtlasShelf.World : AtlasBook.ShelfFor(sprite.Name));
+        if (halved) sprite.HalfTexture = region;
+        else sprite.Texture = region;
+        checkedPictures?.Add((sprite.Name, region, halved));
+        return region;
+    }
+
+    /// <summary>
+    /// A world picture shown at this many screen pixels to one of its own, or fewer, is drawn from
+    /// a copy of half its size (see <see cref="PictureHalving"/>): the camp's usual view shows its
+    /// pictures at a little over half their size, and the GPU then reads a quarter of the pixels.
+    /// </summary>
+    public const float HalfSizeAtOrBelow = 0.6f;
+
+    /// <summary>
+    /// Where to draw the sprite's picture from when it is shown at <paramref name="screenPixelsPerPixel"/>:
+    /// its half-size copy when that is small enough and the picture is the world's, else the picture itself.
+    /// </summary>
+    public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel)
+    {
+        // while this frame's budget is spent, the size there is stands in for the one still to be drawn
+        if (screenPixelsPerPixel > HalfSizeAtOrBelow || !MayHalve(sprite))
+            return RegionOf(sprite) ?? (sprite.HalfTexture is SpriteRegion small ? last = small : null);
+        if (sprite.HalfTexture is SpriteRegion half) return last = half;
+        if (OverBudget(sprite) || (budgeted && Queued(sprite, true))) return sprite.Texture is SpriteRegion full ? last = full : null;
+        if (TakePixels(sprite) is not { } image) return null;
+        var start = Stopwatch.GetTimestamp();
+        var halved = PictureHalving.Halve(image);
+        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (budgeted)
+        {
+            toUpload.Add((sprite, halved, true));
+            return sprite.Texture is SpriteRegion stand ? last = stand : null;
+        }
+        return last = OnPage(sprite, halved, true);
+    }
+
+    // the interface's pictures are shown at their own size; small ones gain nothing
+    static bool MayHalve(Pinewhisker.Engine.Sprite sprite) =>
+        sprite.IsDrawn && sprite.PixelWidth >= 16 && sprite.PixelHeight >= 16 && !sprite.IsSliced &&
+        !Array.Exists(drawnAheadPaths, a => sprite.Name.StartsWith(a, StringComparison.Ordinal));
+
+    // whether this frame's budget for drawing pictures is spent and the sprite's picture would have to be drawn
+    bool OverBudget(Pinewhisker.Engine.Sprite sprite) =>
+        budgeted && (!sprite.IsDrawn || !waiting.ContainsKey(sprite)) && !MayDrawNow;
+
+    /// <summary>
+    /// The picture's pixels, to put on a page: the ones drawn and waiting, or, once those have gone
+    /// to the GPU in the other size, the picture drawn again.
+    /// </summary>
+    ArtImage? TakePixels(Pinewhisker.Engine.Sprite sprite)
+    {
+        sprite.EnsureDrawn();
+        if (waiting.Remove(sprite, out var image)) return image;
+        var start = Stopwatch.GetTimestamp();
+        try { image = ArtCatalog.Draw(sprite.Name); }
+        catch (Exception e)
+        {
+            Log.Write($"sprite {sprite.Name} failed: {e.Message}");
+            image = null;
+        }
+        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (image != null && (image.Width != sprite.PixelWidth || image.Height != sprite.PixelHeight))
+        {
+            Log.Write($"{sprite.Name} came out {image.Width}×{image.Height} drawn again, not {sprite.PixelWidth}×{sprite.PixelHeight}: shown empty");
+            image = null;
+        }
+        return image;
     }
 
     /// <summary>
@@ -247,7 +315,7 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public static bool CheckRequested => Environment.GetEnvironmentVariable(CheckVariable) == "1";
 
-    readonly List<(string Name, SpriteRegion Region)>? checkedPictures = CheckRequested ? [] : null;
+    readonly List<(string Name, SpriteRegion Region, bool Halved)>? checkedPictures = CheckRequested ? [] : null;
 
     /// <summary>Reads every noted picture back from the GPU and compares it with the picture drawn again; a line for the log, null when not asked for.</summary>
     public string? CheckPictures()
@@ -256,10 +324,11 @@ public sealed class ArtSpriteSource : ISpriteSource
         var changed = 0;
         string? first = null;
         byte[] back = [];
-        foreach (var (name, region) in checkedPictures)
+        foreach (var (name, region, halved) in checkedPictures)
         {
             var drawn = ArtCatalog.Draw(name);
             if (drawn == null) continue;
+            if (halved) drawn = PictureHalving.Halve(drawn);
             var r = region.Source;
             var length = r.Width * r.Height * 4;
             if (back.Length < length) back = new byte[length];

@@ -141,7 +141,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
             StartupClock.Mark("first draw");
             Log.Write($"first frame after {FirstFrameMilliseconds:0} ms");
-            Log.Write(StartupClock.Report(sprites, drawer.WorldMilliseconds, drawer.InterfaceMilliseconds));
+            Log.Write(StartupClock.Report(sprites, drawer.WorldMilliseconds, drawer.InterfaceMilliseconds + drawer.SubmitMilliseconds));
         }
         if (run.Frames > 0 && framesDrawn >= run.Frames)
         {
@@ -166,7 +166,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var start = Stopwatch.GetTimestamp();
         base.EndDraw();
-        plays?.NotePresent(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var presentMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        baseline?.NotePresent(presentMs);
+        plays?.NotePresent(presentMs);
         plays?.EndFrame(framesDrawn);
     }
 
