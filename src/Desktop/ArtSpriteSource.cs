@@ -124,6 +124,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>A picture that takes longer than this to draw is named in the log.</summary>
     const double SlowPictureMs = 20;
 
+    /// <summary>An upload that takes longer than this is logged (a page grown or opened for it, or a write that waited).</summary>
+    const double SlowUploadMs = 10;
+
     double frameStartMs;
     bool budgeted;
     Queue<string>? ahead;
@@ -180,27 +183,64 @@ public sealed class ArtSpriteSource : ISpriteSource
         return ahead.Count > 0;
     }
 
-    /// <summary>Starts a frame's picture budget; an unlimited frame (the first, a screenshot) draws everything it shows.</summary>
+    /// <summary>A new frame: its time for new pictures starts now (before the update, whose layout may draw some).</summary>
+    public void StartFrame() => frameStartMs = DrawMilliseconds + UploadMilliseconds;
+
+    /// <summary>Sets whether the frame being drawn keeps to the budget; an unlimited frame (the first, a screenshot) draws and uploads everything it shows at once.</summary>
     public void BeginFrame(bool limited)
     {
         pages.ReleaseRetired();
         budgeted = limited;
-        frameStartMs = DrawMilliseconds + UploadMilliseconds;
+    }
+
+    public bool MayDrawNow => !budgeted || DrawMilliseconds + UploadMilliseconds - frameStartMs < FrameArtBudgetMs;
+
+    // pictures made while a frame was being drawn (whole or halved), to go on their pages before the next frame is
+    readonly List<(Pinewhisker.Engine.Sprite Sprite, ArtImage Image, bool Halved)> toUpload = [];
+
+    bool Queued(Pinewhisker.Engine.Sprite sprite, bool halved)
+    {
+        foreach (var q in toUpload)
+            if (q.Halved == halved && ReferenceEquals(q.Sprite, sprite)) return true;
+        return false;
     }
 
     /// <summary>
-    /// Where the sprite's picture is on the GPU, drawn and uploaded now if it is not there yet;
-    /// null when there is none, or when this frame's budget is spent and it is still to be drawn.
+    /// Where the sprite's picture is on the GPU; null when there is none, or when it is not there
+    /// yet. Unlimited, a picture not there is drawn and uploaded now. Otherwise it is drawn now if
+    /// the frame's budget allows and put on its page at the start of the next frame
+    /// (<see cref="UploadDrawn"/>): written now, while the frame's first draws are already queued
+    /// from that page, the write would wait for them (llvmpipe).
     /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
         if (sprite.Texture is SpriteRegion region) return last = region;
+        if (budgeted && Queued(sprite, false)) return null;
         if (OverBudget(sprite)) return null;
         if (TakePixels(sprite) is not { } image) return null;
-        region = Upload(image);
-        sprite.Texture = region;
-        checkedPictures?.Add((sprite.Name, region, false));
-        return last = region;
+        if (budgeted)
+        {
+            toUpload.Add((sprite, image, false));
+            return null;
+        }
+        return last = OnPage(sprite, image, false);
+    }
+
+    /// <summary>Puts the pictures the last frame made on their pages, before anything of this frame is drawn from them.</summary>
+    public void UploadDrawn()
+    {
+        foreach (var (sprite, image, halved) in toUpload)
+            if ((halved ? sprite.HalfTexture : sprite.Texture) == null) OnPage(sprite, image, halved);
+        toUpload.Clear();
+    }
+
+    SpriteRegion OnPage(Pinewhisker.Engine.Sprite sprite, ArtImage image, bool halved)
+    {
+        var region = Upload(image);
+        if (halved) sprite.HalfTexture = region;
+        else sprite.Texture = region;
+        checkedPictures?.Add((sprite.Name, region, halved));
+        return region;
     }
 
     /// <summary>
@@ -216,29 +256,35 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel)
     {
+        var small = screenPixelsPerPixel <= HalfSizeAtOrBelow;
+        if (small && sprite.HalfTexture is SpriteRegion half) return last = half;
         // while this frame's budget is spent, the size there is stands in for the one still to be drawn
-        if (screenPixelsPerPixel > HalfSizeAtOrBelow || !MayHalve(sprite))
-            return sprite.Texture == null && sprite.HalfTexture is SpriteRegion small && OverBudget(sprite) ? last = small : RegionOf(sprite);
-        if (sprite.HalfTexture is SpriteRegion half) return last = half;
-        if (OverBudget(sprite)) return sprite.Texture is SpriteRegion full ? last = full : null;
+        if (!small || !MayHalve(sprite))
+            return RegionOf(sprite) ?? (sprite.HalfTexture is SpriteRegion halfOnly ? last = halfOnly : null);
+        if (OverBudget(sprite) || (budgeted && Queued(sprite, true))) return sprite.Texture is SpriteRegion full ? last = full : null;
         if (TakePixels(sprite) is not { } image) return null;
         var start = Stopwatch.GetTimestamp();
         var halved = PictureHalving.Halve(image);
         DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        half = Upload(halved);
-        sprite.HalfTexture = half;
-        checkedPictures?.Add((sprite.Name, half, true));
-        return last = half;
+        if (budgeted)
+        {
+            toUpload.Add((sprite, halved, true));
+            return sprite.Texture is SpriteRegion stand ? last = stand : null;
+        }
+        return last = OnPage(sprite, halved, true);
     }
 
     // the interface's pictures are shown at their own size; small ones gain nothing
     static bool MayHalve(Pinewhisker.Engine.Sprite sprite) =>
-        sprite.IsDrawn && sprite.PixelWidth >= 16 && sprite.PixelHeight >= 16 && !sprite.IsSliced &&
-        !Array.Exists(drawnAheadPaths, a => sprite.Name.StartsWith(a, StringComparison.Ordinal));
+        sprite.IsDrawn && sprite.PixelWidth >= 16 && sprite.PixelHeight >= 16 && !sprite.IsSliced && !IsInterfacePicture(sprite.Name);
+
+    static bool IsInterfacePicture(string path) =>
+        path.StartsWith("UI/", StringComparison.Ordinal) || path.StartsWith("Icon/", StringComparison.Ordinal) ||
+        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal);
 
     // whether this frame's budget for drawing pictures is spent and the sprite's picture would have to be drawn
     bool OverBudget(Pinewhisker.Engine.Sprite sprite) =>
-        budgeted && (!sprite.IsDrawn || !waiting.ContainsKey(sprite)) && DrawMilliseconds + UploadMilliseconds - frameStartMs >= FrameArtBudgetMs;
+        budgeted && (!sprite.IsDrawn || !waiting.ContainsKey(sprite)) && !MayDrawNow;
 
     /// <summary>
     /// The picture's pixels, to put on a page: the ones drawn and waiting, or, once those have gone
@@ -313,7 +359,9 @@ public sealed class ArtSpriteSource : ISpriteSource
             texture.SetData(image.Pixels);
             region = new SpriteRegion(texture, new XRectangle(0, 0, image.Width, image.Height));
         }
-        UploadMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        UploadMilliseconds += ms;
+        if (ms > SlowUploadMs) Log.Write($"putting a picture of {image.Width}×{image.Height} on the GPU took {ms:0} ms");
         return region;
     }
 

@@ -35,6 +35,9 @@ public sealed class InterfaceDrawer : ITextMeasurer
 
     public int CommandsDrawn { get; private set; }
 
+    /// <summary>Of the last frame's interface, the time its text took (glyphs rasterised for the first time included).</summary>
+    public double TextMilliseconds { get; private set; }
+
     /// <summary>
     /// Adds the interface's draws to the frame's batch, going on from the world's where the state
     /// allows; the caller ends the batch.
@@ -44,6 +47,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
         this.frame = frame;
         var list = UISystem.BuildDrawList();
         CommandsDrawn = 0;
+        TextMilliseconds = 0;
         fonts.NextFrame();
         lastTexture = null;
         // a batch left open by the world is unclipped
@@ -139,6 +143,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
     void DrawText(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
         if (string.IsNullOrEmpty(c.Text)) return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var font = fonts.Get(c.FontSize, c.Bold);
         var bitmaps = font.Face.BitmapsFor(font);
         var top = screen.Y - c.Rect.YMax + (c.Rect.Height - font.LineHeight) / 2f;
@@ -166,6 +171,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
             if (frame.IsRecording)
                 frame.Record(new Rectangle((int)position.X, (int)position.Y, (int)MathF.Ceiling(run.Glyph.Width * GlyphFont.DrawScale), (int)MathF.Ceiling(run.Glyph.Height * GlyphFont.DrawScale)));
         }
+        TextMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     void DrawRadial(in UIDrawCommand c, Point screen)

@@ -50,7 +50,7 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
     void DrawSprite(FrameBatch frame, SpriteBatch batch, SpriteRenderer sr, System.Numerics.Vector3 centre, float upp, Point screen, System.Numerics.Vector2 min, System.Numerics.Vector2 max)
     {
         var sprite = sr.Sprite;
-        if (sprite == null) return;
+        if (sprite == null || (!sprite.IsDrawn && !sprites.MayDrawNow)) return;
         var t = sr.Transform;
         var world = t.Position;
         var scale = t.LossyScale;
@@ -96,7 +96,9 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
     void DrawParticles(FrameBatch frame, SpriteBatch batch, ParticleEmitter emitter, System.Numerics.Vector3 centre, float upp, Point screen)
     {
         var sprite = emitter.Sprite;
-        var region = (sprite == null ? null : sprites.RegionOf(sprite)) ?? sprites.White;
+        // a picture not on its page yet leaves the particles out of this frame, not drawn as white squares
+        var region = sprite == null ? sprites.White : sprites.RegionOf(sprite);
+        if (region == null) return;
         var source = region.Source;
         var particles = emitter.Particles;
         for (var i = 0; i < particles.Length; i++)
