@@ -256,10 +256,11 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel)
     {
+        var small = screenPixelsPerPixel <= HalfSizeAtOrBelow;
+        if (small && sprite.HalfTexture is SpriteRegion half) return last = half;
         // while this frame's budget is spent, the size there is stands in for the one still to be drawn
-        if (screenPixelsPerPixel > HalfSizeAtOrBelow || !MayHalve(sprite))
-            return RegionOf(sprite) ?? (sprite.HalfTexture is SpriteRegion small ? last = small : null);
-        if (sprite.HalfTexture is SpriteRegion half) return last = half;
+        if (!small || !MayHalve(sprite))
+            return RegionOf(sprite) ?? (sprite.HalfTexture is SpriteRegion halfOnly ? last = halfOnly : null);
         if (OverBudget(sprite) || (budgeted && Queued(sprite, true))) return sprite.Texture is SpriteRegion full ? last = full : null;
         if (TakePixels(sprite) is not { } image) return null;
         var start = Stopwatch.GetTimestamp();
@@ -276,7 +277,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     // the interface's pictures are shown at their own size; small ones gain nothing
     static bool MayHalve(Pinewhisker.Engine.Sprite sprite) =>
         sprite.IsDrawn && sprite.PixelWidth >= 16 && sprite.PixelHeight >= 16 && !sprite.IsSliced &&
-        !Array.Exists(drawnAheadPaths, a => sprite.Name.StartsWith(a, StringComparison.Ordinal));
+        AtlasBook.ShelfFor(sprite.Name) == AtlasShelf.World;
 
     // whether this frame's budget for drawing pictures is spent and the sprite's picture would have to be drawn
     bool OverBudget(Pinewhisker.Engine.Sprite sprite) =>

@@ -35,6 +35,9 @@ public sealed class DrawBaseline(GraphicsDevice device)
     double gameUpdateMs, gameDrawMs, bareDrawMs;
     double gameOrderMs, gameWorldMs, gameInterfaceMs, gameSubmitMs, gamePresentMs, barePresentMs;
     bool lastWasBare;
+    long gameAllocated, largestAllocation;
+    int allocatingFrames;
+    long allocatedBefore;
     int gameFrames, bareFrames;
 
     /// <summary>Whether the coming frame is a bare one (the game is then neither stepped nor drawn).</summary>
@@ -45,6 +48,7 @@ public sealed class DrawBaseline(GraphicsDevice device)
     /// <summary>Before a frame: the last frame of the warm-up and of each game round notes its quads.</summary>
     public void BeforeFrame(FrameDrawer drawer)
     {
+        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var last = round < 0 ? WarmUpFrames - 1 : RoundFrames - 1;
         if (!DrawsBare && frame == last)
         {
@@ -83,6 +87,10 @@ public sealed class DrawBaseline(GraphicsDevice device)
             gameWorldMs += drawer.WorldMilliseconds;
             gameInterfaceMs += drawer.InterfaceMilliseconds;
             gameSubmitMs += drawer.SubmitMilliseconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            gameAllocated += allocated;
+            if (allocated > 0) allocatingFrames++;
+            largestAllocation = Math.Max(largestAllocation, allocated);
             gameFrames++;
         }
         lastWasBare = round >= 0 && DrawsBare;
@@ -148,6 +156,7 @@ public sealed class DrawBaseline(GraphicsDevice device)
             string.Format(c, "of the game's: drawing order {0:0.00} ms, world {1:0.00} (order included), interface {2:0.00}, handing the batch over {3:0.00}; showing the frame: game {4:0.00} ms, plain {5:0.00} ms",
                 gameOrderMs / Math.Max(1, gameFrames), gameWorldMs / Math.Max(1, gameFrames), gameInterfaceMs / Math.Max(1, gameFrames), gameSubmitMs / Math.Max(1, gameFrames),
                 gamePresentMs / Math.Max(1, gameFrames), barePresentMs / Math.Max(1, bareFrames)),
+            string.Format(c, "allocated while drawing the game's frames: {0} bytes in {1} frames, by {2} of them, at most {3} bytes in one", gameAllocated, gameFrames, allocatingFrames, largestAllocation),
         };
         // the log also goes to the console
         foreach (var line in lines) Log.Write(line);
