@@ -79,7 +79,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load(glyphs));
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
-        plays = new PlayFrames(sprites, drawer);
+        plays = new PlayFrames(sprites, drawer, glyphs);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;
         input = new InputFeeder(ToggleFullscreen);

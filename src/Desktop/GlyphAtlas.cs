@@ -50,6 +50,9 @@ public sealed class GlyphAtlas
 
     public int GlyphCount { get; private set; }
 
+    /// <summary>Time spent writing glyphs to their pages (for the long-frame log).</summary>
+    public double WriteMilliseconds { get; private set; }
+
     /// <summary>
     /// Places a glyph of premultiplied RGBA pixels (the first <paramref name="width"/> ×
     /// <paramref name="height"/> × 4 bytes of <paramref name="pixels"/>) and writes it to its page;
@@ -66,7 +69,12 @@ public sealed class GlyphAtlas
         else
         {
             at = page >= 0 ? PlaceOnPage(page, cellWidth, cellHeight) : PlaceInArea(cellWidth, cellHeight);
-            if (at is { } inArea) pages.Write(inArea.Page, inArea.X, inArea.Y, width, height, pixels);
+            if (at is { } inArea)
+            {
+                var clock = System.Diagnostics.Stopwatch.GetTimestamp();
+                pages.Write(inArea.Page, inArea.X, inArea.Y, width, height, pixels);
+                WriteMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(clock).TotalMilliseconds;
+            }
         }
         if (at is not { } placed) return null;
         GlyphCount++;

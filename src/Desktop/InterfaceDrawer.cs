@@ -50,6 +50,9 @@ public sealed class InterfaceDrawer : ITextMeasurer
         TextMilliseconds = 0;
         fonts.NextFrame();
         lastTexture = null;
+        var page = -1;
+        PlaceGlyphs(list.World, ref page);
+        PlaceGlyphs(list.Screen, ref page);
         // a batch left open by the world is unclipped
         clipping = false;
         DrawCommands(list.World, screen);
@@ -70,6 +73,32 @@ public sealed class InterfaceDrawer : ITextMeasurer
                 case UIDrawKind.RadialFill: DrawRadial(c, screen); break;
             }
             CommandsDrawn++;
+        }
+    }
+
+    // Glyphs not yet on the page a text will be drawn from are put there before anything of the
+    // interface is drawn: written once the frame has drawn from a page, a glyph waits for those draws
+    // (llvmpipe), once for every write. The pages are followed as the drawing below will take them.
+    void PlaceGlyphs(ReadOnlySpan<UIDrawCommand> commands, ref int page)
+    {
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Kind is UIDrawKind.Sprite or UIDrawKind.RadialFill)
+            {
+                if (c.Sprite?.Texture is SpriteRegion { Page: >= 0 } region) page = region.Page;
+                continue;
+            }
+            if (c.Kind != UIDrawKind.Text || string.IsNullOrEmpty(c.Text)) continue;
+            var font = fonts.Get(c.FontSize, c.Bold);
+            var bitmaps = font.Face.BitmapsFor(font);
+            var run = font.Layout(c.Text);
+            while (run.MoveNext())
+            {
+                var glyph = ReferenceEquals(bitmaps, font) ? run.Glyph : bitmaps.GlyphOf(run.Codepoint);
+                if (glyph == null || glyph.IsEmpty) continue;
+                if (bitmaps.Placed(glyph, page) is { } at) page = at.Page;
+            }
         }
     }
 

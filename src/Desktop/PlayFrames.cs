@@ -11,7 +11,7 @@ namespace Pinewhisker.Desktop;
 /// the GPU, drawing ahead, showing the frame, the JIT and the collector), so a stall can be put
 /// down to its cause.
 /// </summary>
-public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer)
+public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer, GlyphAtlas glyphs)
 {
     /// <summary>A frame in play longer than this is logged with what it spent.</summary>
     public const double LongFrameMs = 50;
@@ -20,7 +20,8 @@ public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer)
     public const string ThresholdVariable = "PINEWHISKER_LONG_FRAME_MS";
 
     readonly double threshold = double.TryParse(Environment.GetEnvironmentVariable(ThresholdVariable), System.Globalization.CultureInfo.InvariantCulture, out var ms) && ms > 0 ? ms : LongFrameMs;
-    int uploaded;
+    int uploaded, rasterised, glyphCount;
+    double rasteriseMs, glyphWriteMs;
 
     /// <summary>Frames right after the first still finish the start-up (the JIT, sound); play is counted after them.</summary>
     public const int SettlingFrames = 10;
@@ -61,7 +62,8 @@ public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer)
             {
                 if (ms > LongFrameMs) LongFrames++;
                 Log.Write($"frame {frame} took {ms:0} ms: update {updateMs:0.0}, world {drawer.WorldMilliseconds:0.0}, " +
-                    $"interface {drawer.InterfaceMilliseconds:0.0} (text {drawer.Interface.TextMilliseconds:0.0}), " +
+                    $"interface {drawer.InterfaceMilliseconds:0.0} (text {drawer.Interface.TextMilliseconds:0.0}: {FontFace.Rasterised - rasterised} glyphs rasterised in {FontFace.RasteriseMilliseconds - rasteriseMs:0.0}, " +
+                    $"{glyphs.GlyphCount - glyphCount} written to their pages in {glyphs.WriteMilliseconds - glyphWriteMs:0.0}), " +
                     $"{sprites.Drawn - pictures} new pictures drawn in {art - artMs:0.0}, {sprites.Uploaded - uploaded} put on the GPU in {upload - uploadMs:0.0}, " +
                     $"drawing ahead {aheadMs:0.0}, showing {presentMs:0.0}, JIT {jit - jitMs:0.0}, " +
                     $"collections {g0 - gen0}/{g1 - gen1}/{g2 - gen2} pausing {(gcPause - pause).TotalMilliseconds:0.0} ms");
@@ -79,6 +81,10 @@ public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer)
         pause = gcPause;
         pictures = sprites.Drawn;
         uploaded = sprites.Uploaded;
+        rasterised = FontFace.Rasterised;
+        rasteriseMs = FontFace.RasteriseMilliseconds;
+        glyphCount = glyphs.GlyphCount;
+        glyphWriteMs = glyphs.WriteMilliseconds;
         (gen0, gen1, gen2) = (g0, g1, g2);
         updateMs = aheadMs = presentMs = 0;
     }
