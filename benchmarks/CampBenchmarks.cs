@@ -64,6 +64,15 @@ public class CampBenchmarks
         return RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f).Count;
     }
 
+    /// <summary>A frame and then its drawing order, as the host has it: what moved in the frame is put back in place (compare <see cref="Frame"/>).</summary>
+    [Benchmark]
+    public int FrameThenDrawOrder()
+    {
+        Scene.Current.Step(frame);
+        var (min, max) = Camera.Main!.ViewBounds();
+        return RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f).Count;
+    }
+
     /// <summary>Every renderer of the camp sorted, the view left out.</summary>
     [Benchmark]
     public int DrawOrderOfTheWholeCamp() => RenderRegistry.Sorted().Count;

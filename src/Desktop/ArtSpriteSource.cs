@@ -66,7 +66,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         {
             var page = last?.Page ?? -1;
             if (white != null && white.Page == page) return white;
-            if (page < 0) page = atlas.White(AtlasShelf.World).Page;
+            if (page < 0) page = atlas.White().Page;
             while (whites.Count <= page) whites.Add(null);
             return white = whites[page] ??= Placed(atlas.WhiteOn(page));
         }
@@ -160,13 +160,14 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>A picture that takes longer than this to draw is named in the log.</summary>
     const double SlowPictureMs = 20;
 
+    /// <summary>An upload that takes longer than this is logged (a page grown or opened for it, or a write that waited).</summary>
+    const double SlowUploadMs = 10;
+
     double frameStartMs;
     bool budgeted;
     Queue<string>? ahead;
     readonly List<Pinewhisker.Engine.Sprite> drawnAhead = [];
 
-    /// <summary>Pictures drawn ahead that found no room: their shape is known, their pixels were let go and are drawn again when shown.</summary>
-    readonly HashSet<Pinewhisker.Engine.Sprite> released = [];
     long drawnAheadPixels;
 
     /// <summary>
@@ -199,15 +200,14 @@ public sealed class ArtSpriteSource : ISpriteSource
         {
             foreach (var sprite in drawnAhead)
             {
-                // only into the room the interface's open pages have: drawing ahead never costs a page of its own
+                // only into the room the open pages have: drawing ahead never grows a page or costs one of its own
                 if (!waiting.TryGetValue(sprite, out var image)) continue;
-                if (atlas.Place(image, AtlasBook.ShelfFor(sprite.Name), mayOpenPage: false) is not { } at)
+                if (atlas.Place(image, mayOpenPage: false) is not { } at)
                 {
-                    if (ahead.Count > 0) Log.Write($"the interface's atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
+                    if (ahead.Count > 0) Log.Write($"the atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
                     ahead.Clear();
-                    // its pixels are not kept against the day it is shown: it is drawn again then
+                    // its pixels are not kept against the day it is shown: it is drawn again then (see TakePixels)
                     waiting.Remove(sprite);
-                    released.Add(sprite);
                     pixelBytesSinceCollection += image.Pixels.Length;
                     continue;
                 }
@@ -216,7 +216,7 @@ public sealed class ArtSpriteSource : ISpriteSource
                 Uploaded++;
                 UploadedPixels += (long)image.Width * image.Height;
                 sprite.Texture = Placed(at);
-                checkedPictures?.Add((sprite.Name, (SpriteRegion)sprite.Texture));
+                checkedPictures?.Add((sprite.Name, (SpriteRegion)sprite.Texture, false));
             }
             drawnAhead.Clear();
             drawnAheadPixels = 0;
@@ -224,33 +224,141 @@ public sealed class ArtSpriteSource : ISpriteSource
         return ahead.Count > 0;
     }
 
-    /// <summary>Starts a frame's picture budget; an unlimited frame (the first, a screenshot) draws everything it shows.</summary>
+    /// <summary>A new frame: its time for new pictures starts now (before the update, whose layout may draw some).</summary>
+    public void StartFrame() => frameStartMs = DrawMilliseconds + UploadMilliseconds;
+
+    /// <summary>Sets whether the frame being drawn keeps to the budget; an unlimited frame (the first, a screenshot) draws and uploads everything it shows at once.</summary>
     public void BeginFrame(bool limited)
     {
         pages.ReleaseRetired();
         budgeted = limited;
-        frameStartMs = DrawMilliseconds + UploadMilliseconds;
+    }
+
+    public bool MayDrawNow => !budgeted || DrawMilliseconds + UploadMilliseconds - frameStartMs < FrameArtBudgetMs;
+
+    // pictures made while a frame was being drawn (whole or halved), to go on their pages before the next frame is
+    readonly List<(Pinewhisker.Engine.Sprite Sprite, ArtImage Image, bool Halved)> toUpload = [];
+
+    bool Queued(Pinewhisker.Engine.Sprite sprite, bool halved)
+    {
+        foreach (var q in toUpload)
+            if (q.Halved == halved && ReferenceEquals(q.Sprite, sprite)) return true;
+        return false;
     }
 
     /// <summary>
-    /// Where the sprite's picture is on the GPU, drawn and uploaded now if it is not there yet;
-    /// null when there is none, or when this frame's budget is spent and it is still to be drawn.
+    /// Where the sprite's picture is on the GPU; null when there is none, or when it is not there
+    /// yet. Unlimited, a picture not there is drawn and uploaded now. Otherwise it is drawn now if
+    /// the frame's budget allows and put on its page at the start of the next frame
+    /// (<see cref="UploadDrawn"/>): written now, while the frame's first draws are already queued
+    /// from that page, the write would wait for them (llvmpipe).
     /// </summary>
     public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite)
     {
         if (sprite.Texture is SpriteRegion region) return last = region;
-        if (budgeted && (!sprite.IsDrawn || released.Contains(sprite)) && DrawMilliseconds + UploadMilliseconds - frameStartMs >= FrameArtBudgetMs) return null;
-        sprite.EnsureDrawn();
-        if (!waiting.Remove(sprite, out var image))
+        if (budgeted && Queued(sprite, false)) return null;
+        if (OverBudget(sprite)) return null;
+        if (TakePixels(sprite) is not { } image) return null;
+        if (budgeted)
         {
-            if (!released.Remove(sprite)) return null;
-            image = DrawPicture(sprite.Name);
+            toUpload.Add((sprite, image, false));
+            return null;
         }
-        region = Upload(image, AtlasBook.ShelfFor(sprite.Name));
+        return last = OnPage(sprite, image, false);
+    }
+
+    /// <summary>Puts the pictures the last frame made on their pages, before anything of this frame is drawn from them.</summary>
+    public void UploadDrawn()
+    {
+        foreach (var (sprite, image, halved) in toUpload)
+            if ((halved ? sprite.HalfTexture : sprite.Texture) == null) OnPage(sprite, image, halved);
+        toUpload.Clear();
+    }
+
+    SpriteRegion OnPage(Pinewhisker.Engine.Sprite sprite, ArtImage image, bool halved)
+    {
+        var region = Upload(image);
+        if (halved) sprite.HalfTexture = region;
+        else sprite.Texture = region;
+        checkedPictures?.Add((sprite.Name, region, halved));
+        return region;
+    }
+
+    /// <summary>
+    /// A world picture shown at this many screen pixels to one of its own, or fewer, is drawn from
+    /// a copy of half its size (see <see cref="PictureHalving"/>): the camp's usual view shows its
+    /// pictures at a little over half their size, and the GPU then reads a quarter of the pixels.
+    /// </summary>
+    public const float HalfSizeAtOrBelow = 0.6f;
+
+    /// <summary>
+    /// Where to draw the sprite's picture from when it is shown at <paramref name="screenPixelsPerPixel"/>:
+    /// its half-size copy when that is small enough and the picture is the world's, else the picture itself.
+    /// </summary>
+    public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel)
+    {
+        var small = screenPixelsPerPixel <= HalfSizeAtOrBelow;
+        if (small && sprite.HalfTexture is SpriteRegion half) return last = half;
+        // while this frame's budget is spent, the size there is stands in for the one still to be drawn
+        if (!small || !MayHalve(sprite))
+            return RegionOf(sprite) ?? (sprite.HalfTexture is SpriteRegion halfOnly ? last = halfOnly : null);
+        if (OverBudget(sprite) || (budgeted && Queued(sprite, true))) return sprite.Texture is SpriteRegion full ? last = full : null;
+        if (TakePixels(sprite) is not { } image) return null;
+        var start = Stopwatch.GetTimestamp();
+        var halved = PictureHalving.Halve(image);
+        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (budgeted)
+        {
+            toUpload.Add((sprite, halved, true));
+            return sprite.Texture is SpriteRegion stand ? last = stand : null;
+        }
+        return last = OnPage(sprite, halved, true);
+    }
+
+    // the interface's pictures are shown at their own size; small ones gain nothing
+    static bool MayHalve(Pinewhisker.Engine.Sprite sprite) =>
+        sprite.IsDrawn && sprite.PixelWidth >= 16 && sprite.PixelHeight >= 16 && !sprite.IsSliced && !IsInterfacePicture(sprite.Name);
+
+    static bool IsInterfacePicture(string path) =>
+        path.StartsWith("UI/", StringComparison.Ordinal) || path.StartsWith("Icon/", StringComparison.Ordinal) ||
+        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal);
+
+    // whether this frame's budget for drawing pictures is spent and the sprite's picture would have to be drawn
+    bool OverBudget(Pinewhisker.Engine.Sprite sprite) =>
+        budgeted && (!sprite.IsDrawn || !waiting.ContainsKey(sprite)) && !MayDrawNow;
+
+    /// <summary>
+    /// The picture's pixels, to put on a page: the ones drawn and waiting, or, once those have gone
+    /// to the GPU in the other size, the picture drawn again.
+    /// </summary>
+    ArtImage? TakePixels(Pinewhisker.Engine.Sprite sprite)
+    {
+        sprite.EnsureDrawn();
+        ArtImage? image = TakeWaiting(sprite);
+        if (image != null) return image;
+        var start = Stopwatch.GetTimestamp();
+        try { image = ArtCatalog.Draw(sprite.Name); }
+        catch (Exception e)
+        {
+            Log.Write($"sprite {sprite.Name} failed: {e.Message}");
+            image = null;
+        }
+        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (image != null && (image.Width != sprite.PixelWidth || image.Height != sprite.PixelHeight))
+        {
+            Log.Write($"{sprite.Name} came out {image.Width}×{image.Height} drawn again, not {sprite.PixelWidth}×{sprite.PixelHeight}: shown empty");
+            image = null;
+        }
+        if (image != null) pixelBytesSinceCollection += image.Pixels.Length;
+        return image;
+    }
+
+    // the waiting pixels go to the GPU and are let go after: counted towards the next collection
+    ArtImage? TakeWaiting(Pinewhisker.Engine.Sprite sprite)
+    {
+        if (!waiting.Remove(sprite, out var image)) return null;
         pixelBytesSinceCollection += image.Pixels.Length;
-        sprite.Texture = region;
-        checkedPictures?.Add((sprite.Name, region));
-        return last = region;
+        return image;
     }
 
     /// <summary>
@@ -262,7 +370,7 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public static bool CheckRequested => Environment.GetEnvironmentVariable(CheckVariable) == "1";
 
-    readonly List<(string Name, SpriteRegion Region)>? checkedPictures = CheckRequested ? [] : null;
+    readonly List<(string Name, SpriteRegion Region, bool Halved)>? checkedPictures = CheckRequested ? [] : null;
 
     /// <summary>Reads every noted picture back from the GPU and compares it with the picture drawn again; a line for the log, null when not asked for.</summary>
     public string? CheckPictures()
@@ -271,10 +379,11 @@ public sealed class ArtSpriteSource : ISpriteSource
         var changed = 0;
         string? first = null;
         byte[] back = [];
-        foreach (var (name, region) in checkedPictures)
+        foreach (var (name, region, halved) in checkedPictures)
         {
             var drawn = ArtCatalog.Draw(name);
             if (drawn == null) continue;
+            if (halved) drawn = PictureHalving.Halve(drawn);
             var r = region.Source;
             var length = r.Width * r.Height * 4;
             if (back.Length < length) back = new byte[length];
@@ -286,13 +395,13 @@ public sealed class ArtSpriteSource : ISpriteSource
         return $"atlas check: {checkedPictures.Count} pictures read back, {changed} changed{(first == null ? "" : ", the first " + first)}";
     }
 
-    SpriteRegion Upload(ArtImage image, AtlasShelf shelf)
+    SpriteRegion Upload(ArtImage image)
     {
         var start = Stopwatch.GetTimestamp();
         Uploaded++;
         UploadedPixels += (long)image.Width * image.Height;
         SpriteRegion region;
-        if (atlas.Place(image, shelf) is { } at)
+        if (atlas.Place(image) is { } at)
             region = Placed(at);
         else
         {
@@ -301,7 +410,9 @@ public sealed class ArtSpriteSource : ISpriteSource
             texture.SetData(image.Pixels);
             region = new SpriteRegion(texture, new XRectangle(0, 0, image.Width, image.Height));
         }
-        UploadMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        UploadMilliseconds += ms;
+        if (ms > SlowUploadMs) Log.Write($"putting a picture of {image.Width}×{image.Height} on the GPU took {ms:0} ms");
         return region;
     }
 

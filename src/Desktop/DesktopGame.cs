@@ -24,12 +24,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     MonoGameAudio audio = null!;
     int framesDrawn;
     bool drawingAhead = true;
-    long lastFrameAt;
-    double artMsAtLastFrame;
-    double uploadMsAtLastFrame;
-    int picturesAtLastFrame;
-    double longestFrameMs;
-    int longestFrame;
+    PlayFrames? plays;
     // the window the full screen came from, to go back to
     Point windowedSize;
     Point windowedPosition;
@@ -84,6 +79,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load(glyphs));
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
+        plays = new PlayFrames(sprites, drawer, glyphs);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;
         input = new InputFeeder(ToggleFullscreen);
@@ -101,6 +97,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             base.Update(gameTime);
             return;
         }
+        var updateStart = Stopwatch.GetTimestamp();
+        sprites.StartFrame();
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         // a long stall (window dragged, debugger) must not throw the camp a minute ahead
         if (seconds > 0.1f) seconds = 0.1f;
@@ -119,26 +117,33 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         baseline?.NoteUpdate(Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
         if (App.QuitRequested) Exit();
         base.Update(gameTime);
+        plays?.NoteUpdate(Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (framesDrawn == 0) StartupClock.Mark("first update");
+        // the pictures the last frame drew, and those drawn ahead, go on their pages while nothing is
+        // queued to be drawn from them, so writing to a page waits for nothing
+        sprites.UploadDrawn();
+        if (drawingAhead && framesDrawn > PlayFrames.SettlingFrames && baseline == null)
+        {
+            var aheadStart = Stopwatch.GetTimestamp();
+            drawingAhead = sprites.DrawAhead(DrawAheadMs);
+            plays?.NoteDrawAhead(Stopwatch.GetElapsedTime(aheadStart).TotalMilliseconds);
+        }
         if (baseline != null) DrawMeasured();
         else drawer.Draw(keep: run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames);
         base.Draw(gameTime);
 
         framesDrawn++;
         if (MemoryReport.Tracing && (framesDrawn <= 3 || framesDrawn % 100 == 0)) Log.Write(MemoryReport.Detail($"frame {framesDrawn}") + "; " + sprites.WaitingLine());
-        NoteFrameTime();
-        // after the start-up, and not while measuring against the bare baseline
-        if (drawingAhead && framesDrawn > SettlingFrames && baseline == null) drawingAhead = sprites.DrawAhead(DrawAheadMs);
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
             StartupClock.Mark("first draw");
             Log.Write($"first frame after {FirstFrameMilliseconds:0} ms");
-            Log.Write(StartupClock.Report(sprites, drawer.WorldMilliseconds, drawer.InterfaceMilliseconds));
+            Log.Write(StartupClock.Report(sprites, drawer.WorldMilliseconds, drawer.InterfaceMilliseconds + drawer.SubmitMilliseconds));
         }
         if (run.Frames > 0 && framesDrawn >= run.Frames)
         {
@@ -153,14 +158,26 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 var (read, changed) = glyphs.CountChanged(sprites.Pages);
                 Log.Write($"glyph check: {read} glyphs in {glyphs.AreaCount} areas read back, {changed} changed");
             }
-            Log.Write($"longest frame in play (after the first {SettlingFrames}): {longestFrameMs:0.0} ms (frame {longestFrame})");
+            plays?.Summarise();
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
             Exit();
         }
     }
 
+    // showing the frame is timed too: llvmpipe finishes drawing it there
+    protected override void EndDraw()
+    {
+        var start = Stopwatch.GetTimestamp();
+        base.EndDraw();
+        var presentMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        baseline?.NotePresent(presentMs);
+        plays?.NotePresent(presentMs);
+        plays?.EndFrame(framesDrawn);
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        plays?.Summarise();
         run.Shutdown();
         input?.Dispose();
         base.OnExiting(sender, args);
@@ -196,37 +213,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Log.Write($"{(graphics.IsFullScreen ? "full screen" : "window")} {now.Width}x{now.Height}");
     }
 
-    /// <summary>Frames right after the first still finish the start-up (the JIT, sound); play is counted after them.</summary>
-    const int SettlingFrames = 10;
-
-    // the longest time between two frames in play, for the end-of-run log
-    void NoteFrameTime()
-    {
-        var now = Stopwatch.GetTimestamp();
-        var artMs = sprites.DrawMilliseconds + sprites.UploadMilliseconds;
-        if (framesDrawn > SettlingFrames)
-        {
-            var ms = Stopwatch.GetElapsedTime(lastFrameAt, now).TotalMilliseconds;
-            if (ms > LongFrameMs)
-                Log.Write($"frame {framesDrawn} took {ms:0} ms, {artMs - artMsAtLastFrame:0} ms of it drawing {sprites.Drawn - picturesAtLastFrame} new pictures " +
-                    $"({sprites.UploadMilliseconds - uploadMsAtLastFrame:0} ms putting them on the GPU)");
-            if (ms > longestFrameMs)
-            {
-                longestFrameMs = ms;
-                longestFrame = framesDrawn;
-            }
-        }
-        lastFrameAt = now;
-        artMsAtLastFrame = artMs;
-        uploadMsAtLastFrame = sprites.UploadMilliseconds;
-        picturesAtLastFrame = sprites.Drawn;
-    }
-
     /// <summary>Of each frame's time, what drawing the interface's pictures ahead may take.</summary>
     const double DrawAheadMs = 3;
-
-    /// <summary>A frame in play longer than this is logged with what it spent on new pictures.</summary>
-    const double LongFrameMs = 50;
 
     void DrawMeasured()
     {

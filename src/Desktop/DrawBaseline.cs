@@ -18,8 +18,9 @@ namespace Pinewhisker.Desktop;
 public sealed class DrawBaseline(GraphicsDevice device)
 {
     const int WarmUpFrames = 240;
-    const int RoundFrames = 240;
-    const int Pairs = 5;
+    // short rounds, many of them: on a shared machine the load drifts, and it drifts less within a pair
+    const int RoundFrames = 120;
+    const int Pairs = 9;
 
     readonly List<Rectangle> quads = [];
     readonly List<double> gameRates = [];
@@ -32,6 +33,11 @@ public sealed class DrawBaseline(GraphicsDevice device)
     GraphicsMetrics gameMetrics;
     int gameSprites;
     double gameUpdateMs, gameDrawMs, bareDrawMs;
+    double gameOrderMs, gameWorldMs, gameInterfaceMs, gameSubmitMs, gamePresentMs, barePresentMs;
+    bool lastWasBare;
+    long gameAllocated, largestAllocation;
+    int allocatingFrames;
+    long allocatedBefore;
     int gameFrames, bareFrames;
 
     /// <summary>Whether the coming frame is a bare one (the game is then neither stepped nor drawn).</summary>
@@ -42,6 +48,7 @@ public sealed class DrawBaseline(GraphicsDevice device)
     /// <summary>Before a frame: the last frame of the warm-up and of each game round notes its quads.</summary>
     public void BeforeFrame(FrameDrawer drawer)
     {
+        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var last = round < 0 ? WarmUpFrames - 1 : RoundFrames - 1;
         if (!DrawsBare && frame == last)
         {
@@ -56,6 +63,14 @@ public sealed class DrawBaseline(GraphicsDevice device)
         if (round >= 0) gameUpdateMs += ms;
     }
 
+    /// <summary>The frame just drawn was shown (the driver finishing it and putting it in the window), in milliseconds.</summary>
+    public void NotePresent(double ms)
+    {
+        if (round < 0 && !lastWasBare) return;
+        if (lastWasBare) barePresentMs += ms;
+        else gamePresentMs += ms;
+    }
+
     /// <summary>After a frame: counts it, and ends the round (or the whole measurement) when it is full.</summary>
     public void AfterFrame(FrameDrawer drawer, double drawMs)
     {
@@ -68,8 +83,17 @@ public sealed class DrawBaseline(GraphicsDevice device)
         else if (round >= 0)
         {
             gameDrawMs += drawMs;
+            gameOrderMs += drawer.World.OrderMilliseconds;
+            gameWorldMs += drawer.WorldMilliseconds;
+            gameInterfaceMs += drawer.InterfaceMilliseconds;
+            gameSubmitMs += drawer.SubmitMilliseconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            gameAllocated += allocated;
+            if (allocated > 0) allocatingFrames++;
+            largestAllocation = Math.Max(largestAllocation, allocated);
             gameFrames++;
         }
+        lastWasBare = round >= 0 && DrawsBare;
         frame++;
         var length = round < 0 ? WarmUpFrames : RoundFrames;
         if (frame < length) return;
@@ -129,6 +153,10 @@ public sealed class DrawBaseline(GraphicsDevice device)
             string.Format(c, "ratio: {0:0.00} (game / plain, median of the pairs {1})", Median(pairs), Join(pairs, "0.00")),
             string.Format(c, "on the main thread a frame: game {0:0.00} ms update and {1:0.00} ms making its draws; plain {2:0.00} ms making its draws",
                 gameUpdateMs / Math.Max(1, gameFrames), gameDrawMs / Math.Max(1, gameFrames), bareDrawMs / Math.Max(1, bareFrames)),
+            string.Format(c, "of the game's: drawing order {0:0.00} ms, world {1:0.00} (order included), interface {2:0.00}, handing the batch over {3:0.00}; showing the frame: game {4:0.00} ms, plain {5:0.00} ms",
+                gameOrderMs / Math.Max(1, gameFrames), gameWorldMs / Math.Max(1, gameFrames), gameInterfaceMs / Math.Max(1, gameFrames), gameSubmitMs / Math.Max(1, gameFrames),
+                gamePresentMs / Math.Max(1, gameFrames), barePresentMs / Math.Max(1, bareFrames)),
+            string.Format(c, "allocated while drawing the game's frames: {0} bytes in {1} frames, by {2} of them, at most {3} bytes in one", gameAllocated, gameFrames, allocatingFrames, largestAllocation),
         };
         // the log also goes to the console
         foreach (var line in lines) Log.Write(line);

@@ -118,6 +118,21 @@ public sealed class FontFace
     bool Rasterise(Glyph glyph, float size)
     {
         if (glyph.IsEmpty) return false;
+        var clock = System.Diagnostics.Stopwatch.GetTimestamp();
+        try { return RasteriseNow(glyph, size); }
+        finally
+        {
+            Rasterised++;
+            RasteriseMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(clock).TotalMilliseconds;
+        }
+    }
+
+    /// <summary>Glyphs rasterised so far by every face, and the time it took (for the long-frame log).</summary>
+    public static int Rasterised { get; private set; }
+    public static double RasteriseMilliseconds { get; private set; }
+
+    bool RasteriseNow(Glyph glyph, float size)
+    {
         var count = glyph.Width * glyph.Height;
         if (coverage.Length < count) coverage = new byte[count];
         if (pixels.Length < count * 4) pixels = new byte[count * 4];

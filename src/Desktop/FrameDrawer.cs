@@ -32,6 +32,9 @@ public sealed class FrameDrawer(GraphicsDevice device, ArtSpriteSource sprites, 
     public double WorldMilliseconds { get; private set; }
     public double InterfaceMilliseconds { get; private set; }
 
+    /// <summary>How long the last frame's batch took to be handed to the GPU (the driver's share on this thread).</summary>
+    public double SubmitMilliseconds { get; private set; }
+
     public Point ScreenSize
     {
         get
@@ -64,9 +67,11 @@ public sealed class FrameDrawer(GraphicsDevice device, ArtSpriteSource sprites, 
         world.Draw(frame, size);
         var mid = Stopwatch.GetTimestamp();
         ui.Draw(frame, size);
+        var made = Stopwatch.GetTimestamp();
         frame.End();
         WorldMilliseconds = Stopwatch.GetElapsedTime(start, mid).TotalMilliseconds;
-        InterfaceMilliseconds = Stopwatch.GetElapsedTime(mid).TotalMilliseconds;
+        InterfaceMilliseconds = Stopwatch.GetElapsedTime(mid, made).TotalMilliseconds;
+        SubmitMilliseconds = Stopwatch.GetElapsedTime(made).TotalMilliseconds;
         Metrics = device.Metrics - before;
 
         if (!keep || kept == null) return;

@@ -50,6 +50,9 @@ public sealed class GlyphAtlas
 
     public int GlyphCount { get; private set; }
 
+    /// <summary>Time spent writing glyphs to their pages (for the long-frame log).</summary>
+    public double WriteMilliseconds { get; private set; }
+
     /// <summary>
     /// Places a glyph of premultiplied RGBA pixels (the first <paramref name="width"/> ×
     /// <paramref name="height"/> × 4 bytes of <paramref name="pixels"/>) and writes it to its page;
@@ -66,7 +69,12 @@ public sealed class GlyphAtlas
         else
         {
             at = page >= 0 ? PlaceOnPage(page, cellWidth, cellHeight) : PlaceInArea(cellWidth, cellHeight);
-            if (at is { } inArea) pages.Write(inArea.Page, inArea.X, inArea.Y, width, height, pixels);
+            if (at is { } inArea)
+            {
+                var clock = System.Diagnostics.Stopwatch.GetTimestamp();
+                pages.Write(inArea.Page, inArea.X, inArea.Y, width, height, pixels);
+                WriteMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(clock).TotalMilliseconds;
+            }
         }
         if (at is not { } placed) return null;
         GlyphCount++;
@@ -101,7 +109,7 @@ public sealed class GlyphAtlas
         foreach (var area in areas)
             if (area.TryNewShelf(cellWidth, cellHeight, out var x, out var y)) return Inside(area, x, y, cellWidth, cellHeight);
         blank ??= new ArtImage { Width = areaSize, Height = areaSize, Pixels = new byte[areaSize * areaSize * 4] };
-        if (book.Place(blank, AtlasShelf.Interface) is not { } room)
+        if (book.Place(blank) is not { } room)
         {
             Engine.Log.Write($"no room on the atlas pages for a glyph area of {areaSize}×{areaSize}");
             return null;
@@ -136,7 +144,7 @@ public sealed class GlyphAtlas
         Array.Clear(single, 0, length);
         for (var row = 0; row < height; row++)
             Array.Copy(pixels, row * width * 4, single, ((row + Pad) * w + Pad) * 4, width * 4);
-        if (book.Place(new ArtImage { Width = w, Height = h, Pixels = single }, AtlasShelf.Interface) is not { } room) return null;
+        if (book.Place(new ArtImage { Width = w, Height = h, Pixels = single }) is not { } room) return null;
         alone++;
         return new AtlasPlace(room.Page, room.X + Pad, room.Y + Pad, width, height);
     }

@@ -35,6 +35,9 @@ public sealed class InterfaceDrawer : ITextMeasurer
 
     public int CommandsDrawn { get; private set; }
 
+    /// <summary>Of the last frame's interface, the time its text took (glyphs rasterised for the first time included).</summary>
+    public double TextMilliseconds { get; private set; }
+
     /// <summary>
     /// Adds the interface's draws to the frame's batch, going on from the world's where the state
     /// allows; the caller ends the batch.
@@ -44,8 +47,12 @@ public sealed class InterfaceDrawer : ITextMeasurer
         this.frame = frame;
         var list = UISystem.BuildDrawList();
         CommandsDrawn = 0;
+        TextMilliseconds = 0;
         fonts.NextFrame();
         lastTexture = null;
+        var page = -1;
+        PlaceGlyphs(list.World, ref page);
+        PlaceGlyphs(list.Screen, ref page);
         // a batch left open by the world is unclipped
         clipping = false;
         DrawCommands(list.World, screen);
@@ -66,6 +73,32 @@ public sealed class InterfaceDrawer : ITextMeasurer
                 case UIDrawKind.RadialFill: DrawRadial(c, screen); break;
             }
             CommandsDrawn++;
+        }
+    }
+
+    // Glyphs not yet on the page a text will be drawn from are put there before anything of the
+    // interface is drawn: written once the frame has drawn from a page, a glyph waits for those draws
+    // (llvmpipe), once for every write. The pages are followed as the drawing below will take them.
+    void PlaceGlyphs(ReadOnlySpan<UIDrawCommand> commands, ref int page)
+    {
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Kind is UIDrawKind.Sprite or UIDrawKind.RadialFill)
+            {
+                if (c.Sprite?.Texture is SpriteRegion { Page: >= 0 } region) page = region.Page;
+                continue;
+            }
+            if (c.Kind != UIDrawKind.Text || string.IsNullOrEmpty(c.Text)) continue;
+            var font = fonts.Get(c.FontSize, c.Bold);
+            var bitmaps = font.Face.BitmapsFor(font);
+            var run = font.Layout(c.Text);
+            while (run.MoveNext())
+            {
+                var glyph = ReferenceEquals(bitmaps, font) ? run.Glyph : bitmaps.GlyphOf(run.Codepoint);
+                if (glyph == null || glyph.IsEmpty) continue;
+                if (bitmaps.Placed(glyph, page) is { } at) page = at.Page;
+            }
         }
     }
 
@@ -139,6 +172,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
     void DrawText(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
         if (string.IsNullOrEmpty(c.Text)) return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var font = fonts.Get(c.FontSize, c.Bold);
         var bitmaps = font.Face.BitmapsFor(font);
         var top = screen.Y - c.Rect.YMax + (c.Rect.Height - font.LineHeight) / 2f;
@@ -166,6 +200,7 @@ public sealed class InterfaceDrawer : ITextMeasurer
             if (frame.IsRecording)
                 frame.Record(new Rectangle((int)position.X, (int)position.Y, (int)MathF.Ceiling(run.Glyph.Width * GlyphFont.DrawScale), (int)MathF.Ceiling(run.Glyph.Height * GlyphFont.DrawScale)));
         }
+        TextMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     void DrawRadial(in UIDrawCommand c, Point screen)

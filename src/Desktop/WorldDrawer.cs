@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pinewhisker.Engine;
@@ -13,6 +14,9 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
 {
     public int SpritesDrawn { get; private set; }
 
+    /// <summary>How long the last frame took to get the drawing order of what is near the view.</summary>
+    public double OrderMilliseconds { get; private set; }
+
     /// <summary>Adds the world's draws to the frame's batch, left open for the interface to go on with.</summary>
     public void Draw(FrameBatch frame, Point screen)
     {
@@ -26,7 +30,9 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
 
         var batch = frame.Use(RasterizerState.CullNone);
         // anything more than a few cells outside the view cannot reach into it
+        var sorting = Stopwatch.GetTimestamp();
         var list = RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f);
+        OrderMilliseconds = Stopwatch.GetElapsedTime(sorting).TotalMilliseconds;
         for (var i = 0; i < list.Count; i++)
         {
             switch (list[i])
@@ -44,7 +50,7 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
     void DrawSprite(FrameBatch frame, SpriteBatch batch, SpriteRenderer sr, System.Numerics.Vector3 centre, float upp, Point screen, System.Numerics.Vector2 min, System.Numerics.Vector2 max)
     {
         var sprite = sr.Sprite;
-        if (sprite == null) return;
+        if (sprite == null || (!sprite.IsDrawn && !sprites.MayDrawNow)) return;
         var t = sr.Transform;
         var world = t.Position;
         var scale = t.LossyScale;
@@ -54,7 +60,7 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
         // skip what lies wholly outside the view
         var reach = MathF.Max(w, h);
         if (world.X + reach < min.X || world.X - reach > max.X || world.Y + reach < min.Y || world.Y - reach > max.Y) return;
-        var region = sprites.RegionOf(sprite);
+        var region = sprites.RegionOf(sprite, MathF.Max(w / upp / sprite.PixelWidth, h / upp / sprite.PixelHeight));
         if (region == null) return;
 
         var effects = SpriteEffects.None;
@@ -62,8 +68,10 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
         if (sr.FlipY ^ scale.Y < 0) effects |= SpriteEffects.FlipVertically;
         var pivotX = (effects & SpriteEffects.FlipHorizontally) != 0 ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         var pivotY = (effects & SpriteEffects.FlipVertically) != 0 ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
-        var origin = new XVector2(pivotX * sprite.PixelWidth, pivotY * sprite.PixelHeight);
-        var drawScale = new XVector2(w / upp / sprite.PixelWidth, h / upp / sprite.PixelHeight);
+        // in the pixels of what it is drawn from: the picture, or its half-size copy
+        var source = region.Source;
+        var origin = new XVector2(pivotX * source.Width, pivotY * source.Height);
+        var drawScale = new XVector2(w / upp / source.Width, h / upp / source.Height);
         var at = ToScreen(world, centre, upp, screen);
         batch.Draw(region.Texture, at, region.Source, Tint(sr.Color), -t.Rotation * Mathf.Deg2Rad, origin, drawScale, effects, 0f);
         SpritesDrawn++;
@@ -88,7 +96,9 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
     void DrawParticles(FrameBatch frame, SpriteBatch batch, ParticleEmitter emitter, System.Numerics.Vector3 centre, float upp, Point screen)
     {
         var sprite = emitter.Sprite;
-        var region = (sprite == null ? null : sprites.RegionOf(sprite)) ?? sprites.White;
+        // a picture not on its page yet leaves the particles out of this frame, not drawn as white squares
+        var region = sprite == null ? sprites.White : sprites.RegionOf(sprite);
+        if (region == null) return;
         var source = region.Source;
         var particles = emitter.Particles;
         for (var i = 0; i < particles.Length; i++)

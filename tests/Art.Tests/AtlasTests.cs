@@ -79,7 +79,7 @@ public class AtlasTests
         Enumerable.Range(0, book.PageCount).Select(p => ($"the white pixel of page {p}", white, book.WhiteOn(p)));
 
     [Fact]
-    public void EveryRegisteredPictureComesBackUnchangedFromAPageOfItsShelf()
+    public void EveryRegisteredPictureComesBackUnchangedFromItsPage()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages);
@@ -88,68 +88,34 @@ public class AtlasTests
         {
             var image = ArtCatalog.Draw(path);
             Assert.NotNull(image);
-            var shelf = AtlasBook.ShelfFor(path);
-            var at = book.Place(image, shelf);
+            var at = book.Place(image);
             Assert.True(at != null, $"{path} ({image.Width}×{image.Height}) found no room");
-            Assert.Equal(shelf, book.ShelfOf(at.Value.Page));
             placed.Add((path, image, at.Value));
         }
-        Assert.Contains(placed, p => p.Item3.Page == book.White(AtlasShelf.World).Page);
-        Assert.Contains(placed, p => p.Item3.Page == book.White(AtlasShelf.Interface).Page);
         AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
     }
 
-    [Theory]
-    [InlineData("UI/panel", AtlasShelf.Interface)]
-    [InlineData("Icon/GoldCone", AtlasShelf.Interface)]
-    [InlineData("Item/12", AtlasShelf.Interface)]
-    [InlineData("Portrait/3", AtlasShelf.Interface)]
-    [InlineData("Cat/3/seat", AtlasShelf.World)]
-    [InlineData("Face/front/0", AtlasShelf.World)]
-    [InlineData("Building/CampFire/Flame/0", AtlasShelf.World)]
-    [InlineData("Tile/Grass/0", AtlasShelf.World)]
-    [InlineData("Effect/Spark", AtlasShelf.World)]
-    [InlineData("UIish/thing", AtlasShelf.World)]   // a family is its whole first name, not a prefix of it
-    public void PicturesGoToTheShelfOfTheirFamily(string path, AtlasShelf shelf) => Assert.Equal(shelf, AtlasBook.ShelfFor(path));
-
     [Fact]
-    public void ShelvesNeverSharePagesAndEachFillsItsOwnInTurn()
+    public void EveryPageHasItsWhitePixelAndTheFirstOpensForItWhenNothingElseHas()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
+        var w = book.White();
+        Assert.Single(pages.Pages);
+        Assert.Equal(0, w.Page);
+        Assert.Equal(w, book.White());
         var placed = new List<(string, ArtImage, AtlasPlace)>();
         var rng = new Random(7);
-        for (var i = 0; i < 80; i++)
+        for (var i = 0; i < 40; i++)
         {
-            var shelf = rng.Next(3) == 0 ? AtlasShelf.Interface : AtlasShelf.World;
             var image = Noise(rng.Next(1, 30), rng.Next(1, 30), rng);
-            var at = book.Place(image, shelf);
+            var at = book.Place(image);
             Assert.NotNull(at);
-            Assert.Equal(shelf, book.ShelfOf(at.Value.Page));
-            placed.Add(($"noise {i} ({shelf})", image, at.Value));
+            placed.Add(($"noise {i}", image, at.Value));
         }
-        Assert.True(Enumerable.Range(0, book.PageCount).Count(p => book.ShelfOf(p) == AtlasShelf.Interface) > 1, "the interface should have needed more than one page");
-        Assert.True(Enumerable.Range(0, book.PageCount).Count(p => book.ShelfOf(p) == AtlasShelf.World) > 1, "the world should have needed more than one page");
-        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
-        // the white pixel of a page is on that page, and a shelf's white is on a page of the shelf
+        Assert.True(book.PageCount > 1);
         for (var p = 0; p < book.PageCount; p++) Assert.Equal(p, book.WhiteOn(p).Page);
-        Assert.Equal(AtlasShelf.Interface, book.ShelfOf(book.White(AtlasShelf.Interface).Page));
-    }
-
-    [Fact]
-    public void AShelfsWhitePixelOpensItsFirstPageWhenNothingElseHas()
-    {
-        var pages = new MemoryPages();
-        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
-        var w = book.White(AtlasShelf.Interface);
-        Assert.Single(pages.Pages);
-        Assert.Equal(AtlasShelf.Interface, book.ShelfOf(w.Page));
-        Assert.Equal(w, book.White(AtlasShelf.Interface));
-        // the world's first picture does not go on the interface's page
-        var at = book.Place(Noise(4, 4, new Random(1)), AtlasShelf.World);
-        Assert.NotNull(at);
-        Assert.NotEqual(w.Page, at.Value.Page);
-        AssertPagesHold(pages, book, [.. Whites(book)]);
+        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
     }
 
     [Fact]
@@ -163,7 +129,7 @@ public class AtlasTests
         for (var i = 0; i < 90; i++)
         {
             var image = Noise(rng.Next(1, 40), rng.Next(1, 40), rng);
-            var at = book.Place(image, AtlasShelf.World);
+            var at = book.Place(image);
             Assert.NotNull(at);
             placed.Add(($"noise {i}", image, at.Value));
             // everything placed before is still where it was, unchanged, however the page grew
@@ -182,14 +148,14 @@ public class AtlasTests
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 32, gutter: 2, largestPage: 64);
-        var small = book.Place(Noise(10, 10, new Random(1)), AtlasShelf.Interface);
+        var small = book.Place(Noise(10, 10, new Random(1)));
         Assert.NotNull(small);
         Assert.Equal((32, 32), book.SizeOf(0));
         var large = Noise(40, 40, new Random(2));
         // drawn ahead, it may not grow the page; shown, it does
-        Assert.Null(book.Place(large, AtlasShelf.Interface, mayOpenPage: false));
+        Assert.Null(book.Place(large, mayOpenPage: false));
         Assert.Equal(0, pages.Grown);
-        var at = book.Place(large, AtlasShelf.Interface);
+        var at = book.Place(large);
         Assert.NotNull(at);
         Assert.Equal(1, book.PageCount);
         Assert.Equal((64, 64), book.SizeOf(0));
@@ -197,24 +163,21 @@ public class AtlasTests
     }
 
     [Fact]
-    public void ReservedRowsOfAShelfsFirstPageAreLeftAlone()
+    public void ReservedRowsOfTheFirstPageAreLeftAlone()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
-        book.ReserveTop(24, AtlasShelf.Interface);
+        book.ReserveTop(24);
         Assert.Single(pages.Pages);
         Assert.True(book.WhiteOn(0).Y - book.Gutter >= 24, "the white pixel reaches into the reserved rows");
         var rng = new Random(5);
         for (var i = 0; i < 30; i++)
         {
-            var at = book.Place(Noise(rng.Next(1, 20), rng.Next(1, 20), rng), AtlasShelf.Interface);
+            var at = book.Place(Noise(rng.Next(1, 20), rng.Next(1, 20), rng));
             Assert.NotNull(at);
             if (at.Value.Page == 0) Assert.True(at.Value.Y - book.Gutter >= 24, $"picture {i} reaches into the reserved rows");
         }
-        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8, AtlasShelf.Interface));
-        // the other shelf still may, once
-        book.ReserveTop(8, AtlasShelf.World);
-        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8, AtlasShelf.World));
+        Assert.Throws<InvalidOperationException>(() => book.ReserveTop(8));
     }
 
     [Fact]
@@ -222,36 +185,36 @@ public class AtlasTests
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
-        Assert.Null(book.Place(Noise(10, 10, new Random(1)), AtlasShelf.World, mayOpenPage: false));
+        Assert.Null(book.Place(Noise(10, 10, new Random(1)), mayOpenPage: false));
         Assert.Empty(pages.Pages);
-        Assert.NotNull(book.Place(Noise(50, 30, new Random(2)), AtlasShelf.World));
-        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), AtlasShelf.World, mayOpenPage: false));   // room under the white pixel
-        Assert.Null(book.Place(Noise(40, 40, new Random(4)), AtlasShelf.World, mayOpenPage: false));
-        // the room the interface's shelf has is not the world's
-        Assert.NotNull(book.Place(Noise(8, 8, new Random(5)), AtlasShelf.Interface));
-        Assert.Null(book.Place(Noise(40, 45, new Random(6)), AtlasShelf.Interface, mayOpenPage: false));
+        Assert.NotNull(book.Place(Noise(50, 30, new Random(2))));
+        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), mayOpenPage: false));   // room under the white pixel
+        Assert.Null(book.Place(Noise(40, 40, new Random(4)), mayOpenPage: false));
+        Assert.Single(pages.Pages);
+        // shown, it opens the next page (the first is as large as pages grow here)
+        Assert.NotNull(book.Place(Noise(40, 40, new Random(4))));
         Assert.Equal(2, pages.Pages.Count);
         Assert.Equal(0, pages.Grown);
     }
 
     [Fact]
-    public void PicturesThatMayNotOpenAPageLeaveItsBottomQuarterToShownOnes()
+    public void PicturesThatMayNotOpenAPageLeaveItsBottomEighthToShownOnes()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
         var placed = new List<(string, ArtImage, AtlasPlace)>();
         var rng = new Random(9);
-        Assert.NotNull(book.Place(Noise(1, 1, rng), AtlasShelf.World));   // opens the page
+        Assert.NotNull(book.Place(Noise(1, 1, rng)));   // opens the page
         for (var i = 0; i < 100; i++)
         {
             var image = Noise(6, 6, rng);
-            if (book.Place(image, AtlasShelf.World, mayOpenPage: false) is not { } at) break;
-            Assert.True(at.Y + at.Height + book.Gutter <= 48, $"picture {i} drawn ahead reaches into the bottom quarter");
+            if (book.Place(image, mayOpenPage: false) is not { } at) break;
+            Assert.True(at.Y + at.Height + book.Gutter <= 56, $"picture {i} drawn ahead reaches into the bottom eighth");
             placed.Add(($"ahead {i}", image, at));
         }
         Assert.True(placed.Count > 10);
         var shown = Noise(6, 6, rng);
-        var place = book.Place(shown, AtlasShelf.World);
+        var place = book.Place(shown);
         Assert.NotNull(place);
         Assert.Equal(0, place.Value.Page);
         Assert.Equal(1, book.PageCount);
@@ -271,7 +234,7 @@ public class AtlasTests
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: pageSize, gutter: 2, largestPage: 64);
         var image = Noise(width, height, new Random(1));
-        var at = book.Place(image, AtlasShelf.World);
+        var at = book.Place(image);
         Assert.Equal(fits, at != null);
         Assert.Equal(fits ? 1 : 0, pages.Pages.Count);
         if (at is { } place) AssertPagesHold(pages, book, [("the picture", image, place), .. Whites(book)]);

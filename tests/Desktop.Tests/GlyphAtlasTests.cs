@@ -21,13 +21,16 @@ public sealed class GlyphAtlasTests
         return new ArtImage { Width = width, Height = height, Pixels = pixels };
     }
 
-    [Fact]
-    public void ThousandsOfGlyphsOverManyPagesNeverTouchAPictureOrAnEarlierGlyph()
+    [Theory]
+    // pages that do not grow, so the glyphs spread over many of them
+    [InlineData(1024, 1024, 3)]
+    // small pages that grow under the glyphs already on them, up to the largest the host makes
+    [InlineData(512, 2048, 2)]
+    public void ThousandsOfGlyphsOverManyPagesNeverTouchAPictureOrAnEarlierGlyph(int pageSize, int largestPage, int leastPages)
     {
         var random = new Random(17);
         var pages = new MemoryPages();
-        // pages that do not grow, so the glyphs spread over many of them
-        var book = new AtlasBook(pages, pageSize: 1024, largestPage: 1024);
+        var book = new AtlasBook(pages, pageSize: pageSize, largestPage: largestPage);
         var atlas = new GlyphAtlas(book, pages, areaSize: 256, keepForCheck: true);
         var faces = new[] { new FontFace(TestFonts.Regular, atlas), new FontFace(TestFonts.Bold, atlas) };
         var pictures = new List<Picture>();
@@ -37,8 +40,7 @@ public sealed class GlyphAtlasTests
             for (var i = 0; i < count; i++)
             {
                 var image = Noise(random, random.Next(1, 200), random.Next(1, 200));
-                // on the interface's pages, where the glyph areas are
-                if (book.Place(image, AtlasShelf.Interface) is { } at) pictures.Add(new Picture(image, at));
+                if (book.Place(image) is { } at) pictures.Add(new Picture(image, at));
             }
         }
 
@@ -68,7 +70,8 @@ public sealed class GlyphAtlasTests
         Assert.True(glyphs.Count > 3000, $"{glyphs.Count} glyphs");
         var places = glyphs.Select(g => g.Glyph.Place!.Value).ToList();
         var glyphPages = places.Select(p => p.Page).Distinct().Count();
-        Assert.True(glyphPages >= 3, $"the glyphs fill only {glyphPages} pages");
+        Assert.True(glyphPages >= leastPages, $"the glyphs fill only {glyphPages} pages");
+        if (largestPage > pageSize) Assert.Contains(pages.Pages, p => p.Width > pageSize || p.Height > pageSize);
 
         // copies of glyphs onto the page a text is drawn from go only into the glyph areas already there
         var lastPage = places.Max(p => p.Page);

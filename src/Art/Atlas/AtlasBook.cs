@@ -2,11 +2,10 @@ namespace Pinewhisker.Art;
 
 /// <summary>
 /// Packs pictures into a few large pages as they are first asked for, so a frame draws from a
-/// handful of textures instead of one per picture. Each page belongs to one shelf (the world's or
-/// the interface's), so the world's pictures lie together whatever order they were first seen in.
-/// A page opens small and grows (its width or height doubled, what it holds staying where it is)
-/// when a picture finds no room, up to <see cref="LargestPage"/> a side; only then does the shelf
-/// open another page. A picture is placed once and never moves, so nothing is ever re-packed.
+/// handful of textures instead of one per picture. A page grows (its width or height doubled, what
+/// it holds staying where it is) when a picture finds no room, up to <see cref="LargestPage"/> a
+/// side, and only then is another page opened: a small camp pays for one page of the opening
+/// size, and a late camp's pictures, however late each was first seen, still lie on one texture. A picture is placed once and never moves, so nothing is ever re-packed.
 /// Round every picture lies a gutter of its own edge pixels repeated outwards; smooth filtering at
 /// any zoom then reads the picture's edge (as it would at the edge of a texture of its own), never
 /// a neighbour.
@@ -43,18 +42,8 @@ public sealed class AtlasBook
     public int Gutter { get; }
     public int PageCount => open.Count;
 
-    /// <summary>The shelf page number <paramref name="page"/> belongs to.</summary>
-    public AtlasShelf ShelfOf(int page) => open[page].Shelf;
-
     /// <summary>How large page number <paramref name="page"/> is now.</summary>
     public (int Width, int Height) SizeOf(int page) => (open[page].Room.Width, open[page].Room.Height);
-
-    /// <summary>The pictures of the interface (panels, icons, items, portraits) go on its own pages; the rest are the world's.</summary>
-    public static AtlasShelf ShelfFor(string path) =>
-        path.StartsWith("UI/", StringComparison.Ordinal) || path.StartsWith("Icon/", StringComparison.Ordinal) ||
-        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal)
-            ? AtlasShelf.Interface
-            : AtlasShelf.World;
 
     /// <summary>
     /// The white pixel every page has at its top-left (under any reserved rows), with a gutter of
@@ -63,24 +52,19 @@ public sealed class AtlasBook
     /// </summary>
     public AtlasPlace WhiteOn(int page) => open[page].White;
 
-    /// <summary>The white pixel of the shelf's first page, which is opened if the shelf has none yet.</summary>
-    public AtlasPlace White(AtlasShelf shelf)
-    {
-        for (var i = 0; i < open.Count; i++)
-            if (open[i].Shelf == shelf) return open[i].White;
-        return Open(shelf, 0).White;
-    }
+    /// <summary>The white pixel of the first page, which is opened if there is none yet.</summary>
+    public AtlasPlace White() => (open.Count > 0 ? open[0] : Open(0)).White;
 
     /// <summary>
-    /// Keeps the top <paramref name="rows"/> rows of the shelf's first page out of the packing, for
-    /// someone else to fill; opens that page. Only before the shelf has a page.
+    /// Keeps the top <paramref name="rows"/> rows of the first page out of the packing, for someone
+    /// else to fill; opens that page. Only before the first page is open.
     /// </summary>
-    public void ReserveTop(int rows, AtlasShelf shelf)
+    public void ReserveTop(int rows)
     {
-        if (open.Exists(p => p.Shelf == shelf)) throw new InvalidOperationException("the shelf's first page is already in use");
+        if (open.Count > 0) throw new InvalidOperationException("the first page is already in use");
         ArgumentOutOfRangeException.ThrowIfNegative(rows);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, PageSize / 2);
-        Open(shelf, rows);
+        Open(rows);
     }
 
     /// <summary>Whether a picture of this size fits a page grown as large as pages grow, with its gutter (under the page's white pixel).</summary>
@@ -91,13 +75,13 @@ public sealed class AtlasBook
     int WhiteSide => 1 + 2 * Gutter;
 
     /// <summary>
-    /// Places the picture on a page of its shelf and writes it, with its gutter, to that page; null
-    /// when it is too big for a page (the caller then gives it a texture of its own), or when the
-    /// shelf's open pages are full and <paramref name="mayOpenPage"/> is false (for pictures that
-    /// are only wanted if they cost no new room: such a picture neither grows a page nor opens one,
-    /// and leaves the bottom quarter of a page's rows to pictures that are shown).
+    /// Places the picture and writes it, with its gutter, to its page; null when it is too big for
+    /// a page (the caller then gives it a texture of its own), or when the open pages are full and
+    /// <paramref name="mayOpenPage"/> is false (for pictures that are only wanted if they cost no
+    /// new room: such a picture neither grows a page nor opens one, and leaves the bottom eighth of
+    /// a page's rows to pictures that are shown).
     /// </summary>
-    public AtlasPlace? Place(ArtImage image, AtlasShelf shelf, bool mayOpenPage = true)
+    public AtlasPlace? Place(ArtImage image, bool mayOpenPage = true)
     {
         if (!Fits(image.Width, image.Height) || image.Pixels.Length < image.Width * image.Height * 4) return null;
         var w = image.Width + 2 * Gutter;
@@ -108,18 +92,18 @@ public sealed class AtlasBook
         for (var i = 0; i < open.Count && page == null; i++)
         {
             var room = open[i].Room;
-            if (open[i].Shelf == shelf && room.TryPlace(w, h, mayOpenPage ? room.Height : room.Height * 3 / 4, out x, out y)) page = open[i];
+            if (room.TryPlace(w, h, mayOpenPage ? room.Height : room.Height - room.Height / 8, out x, out y)) page = open[i];
         }
         if (page == null && !mayOpenPage) return null;
         if (page == null)
         {
-            // the shelf's newest page grows first; a new page only once it is as large as pages grow
-            var newest = open.FindLast(p => p.Shelf == shelf);
+            // the newest page grows first; a new page only once it is as large as pages grow
+            var newest = open.Count > 0 ? open[^1] : null;
             while (newest != null && page == null && Grow(newest))
                 if (newest.Room.TryPlace(w, h, newest.Room.Height, out x, out y)) page = newest;
             if (page == null)
             {
-                var fresh = Open(shelf, 0);
+                var fresh = Open(0);
                 while (!fresh.Room.TryPlace(w, h, fresh.Room.Height, out x, out y))
                     if (!Grow(fresh)) return null;   // cannot happen for a picture that fits
                 page = fresh;
@@ -130,7 +114,7 @@ public sealed class AtlasBook
         return new AtlasPlace(page.Number, x + Gutter, y + Gutter, image.Width, image.Height);
     }
 
-    Page Open(AtlasShelf shelf, int reserved)
+    Page Open(int reserved)
     {
         var number = open.Count;
         var room = new Skyline(PageSize, PageSize, reserved);
@@ -140,7 +124,7 @@ public sealed class AtlasBook
         var white = new byte[side * side * 4];
         Array.Fill(white, (byte)255);
         pages.Write(number, x, y, side, side, white);
-        var page = new Page(number, shelf, room, new AtlasPlace(number, x + Gutter, y + Gutter, 1, 1));
+        var page = new Page(number, room, new AtlasPlace(number, x + Gutter, y + Gutter, 1, 1));
         open.Add(page);
         return page;
     }
@@ -158,7 +142,7 @@ public sealed class AtlasBook
         return true;
     }
 
-    sealed record Page(int Number, AtlasShelf Shelf, Skyline Room, AtlasPlace White);
+    sealed record Page(int Number, Skyline Room, AtlasPlace White);
 
     /// <summary>The picture with its edge pixels repeated <paramref name="gutter"/> times outwards on every side.</summary>
     static byte[] Extrude(ArtImage image, int gutter, ref byte[] block)

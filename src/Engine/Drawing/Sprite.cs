@@ -95,6 +95,9 @@ public sealed class Sprite
     /// <summary>The host's texture for this picture.</summary>
     public object? Texture { get; set; }
 
+    /// <summary>The host's copy of the picture at half its size, for showing it small; empty until the host makes one.</summary>
+    public object? HalfTexture { get; set; }
+
     /// <summary>Draws the picture now if it waits to be drawn.</summary>
     public void EnsureDrawn()
     {

@@ -48,6 +48,8 @@ public sealed class UIImage : UIGraphic
         var r = UIRect.LocalRect;
         var color = DrawColor;
         var sprite = ActiveSprite;
+        // a picture still to be drawn waits for a frame with time for it (its shape would draw it now)
+        if (sprite is { IsDrawn: false } && !Assets.SpriteSource.MayDrawNow) return;
         if (sprite != null && PreserveAspect && Type != UIImageType.Sliced) r = FitAspect(r, sprite);
         switch (Type)
         {

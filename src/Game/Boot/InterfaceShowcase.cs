@@ -15,6 +15,7 @@ namespace Pinewhisker.Game;
 /// thirty guests), which is written to the save: give it a data folder of its own. Put it before "evening" or "night",
 /// which then also send the guests to the fire or to bed; "wide" looks at the fire from as far out as the player may zoom, "entry" at the path families walk in by, "spa" at the hot spring.
 /// <para>Buildings: "at:x:y:size" puts the camera over a point at a zoom; "place" puts a new tent on its guide there, "construct" one under construction; "tap" taps the world under the camera (a building there opens its ring).</para>
+/// <para>"tour" taps through every panel for the first time, then zooms and drags over the whole camp, and quits (see <c>InterfaceShowcase.Tour.cs</c>).</para>
 /// <para>"drops" lays three logs on the ground for sweeping up by hand; picked up, they are saved like any.
 /// "fish" hands the boss a rod (saved) and sends it fishing at the river bank nearest to it, its cancel button up.</para>
 /// <para>"farm" / "farm10" stand a level-1 / level-10 farm on the first farm lot (saved) and send the boss to sow carrots
@@ -30,8 +31,15 @@ public sealed partial class InterfaceShowcase : Component
     {
         var value = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrWhiteSpace(value)) return;
+        Add(value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    /// <summary>Shows what is asked, as the variable would, in the running scene.</summary>
+    public static InterfaceShowcase Add(params string[] what)
+    {
         var showcase = new GameObject("InterfaceShowcase").AddComponent<InterfaceShowcase>();
-        showcase.asked = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        showcase.asked = what;
+        return showcase;
     }
 
     protected override void Start() => StartRoutine(Show());
@@ -147,6 +155,7 @@ public sealed partial class InterfaceShowcase : Component
                     GuestManager.instance?.EveningCall();
                     break;
                 case "latecamp": LateCamp.Fill(); break;
+                case "tour": StartRoutine(Tour(ui)); break;
                 case "spa":
                     CameraControl.instance?.SetPosition(new System.Numerics.Vector3(BuildingManager.spaPosition.X, BuildingManager.spaPosition.Y - 2f, -10f));
                     break;
