@@ -136,6 +136,9 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     long pixelBytesSinceCollection;
 
+    // whether a picture went to its page to be shown since the last CollectAfterBurst
+    bool shownNew;
+
     /// <summary>Collections after bursts of pictures, and the milliseconds they took in all.</summary>
     public int Collections { get; private set; }
     public double CollectMilliseconds { get; private set; }
@@ -145,11 +148,17 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// pixels, copied to the pages, lie dead on the managed heap, most of them among its large
     /// objects, which only a full collection frees; left there they make the heap grow by as much
     /// again and keep that memory. So once enough has been drawn, at the end of a frame, a full
-    /// collection frees them and hands the emptied memory back (about 10 ms, a few times at the start).
+    /// collection frees them and hands the emptied memory back (about 10 ms, a few times at the start),
+    /// in the first frame after such a burst that puts no new picture on screen.
     /// </summary>
-    public void CollectAfterBurst()
+    public void CollectAfterBurst(bool inPlay)
     {
-        if (pixelBytesSinceCollection < CollectAfterBytes) return;
+        // in play, not in the frame after one that put new pictures on screen, which has had its share
+        // of work (unless the garbage has piled up regardless); drawing ahead does not count, its frames
+        // are light; the start-up's frames collect at once
+        var waitForQuiet = inPlay && shownNew && pixelBytesSinceCollection < 4 * CollectAfterBytes;
+        shownNew = false;
+        if (pixelBytesSinceCollection < CollectAfterBytes || waitForQuiet) return;
         pixelBytesSinceCollection = 0;
         Collections++;
         var start = Stopwatch.GetTimestamp();
@@ -277,6 +286,7 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     SpriteRegion OnPage(Pinewhisker.Engine.Sprite sprite, ArtImage image, bool halved)
     {
+        shownNew = true;
         var region = Upload(image);
         if (halved) sprite.HalfTexture = region;
         else sprite.Texture = region;
@@ -333,6 +343,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     ArtImage? TakePixels(Pinewhisker.Engine.Sprite sprite)
     {
+        shownNew = true;
         sprite.EnsureDrawn();
         ArtImage? image = TakeWaiting(sprite);
         if (image != null) return image;

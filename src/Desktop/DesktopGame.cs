@@ -106,7 +106,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (audio.Holding && framesDrawn > 0) audio.Release();
         // here, with the frame before on screen (the first frame is not held back for it)
-        sprites.CollectAfterBurst();
+        sprites.CollectAfterBurst(inPlay: framesDrawn > PlayFrames.SettlingFrames);
 
         var pp = GraphicsDevice.PresentationParameters;
         var client = Window.ClientBounds;
