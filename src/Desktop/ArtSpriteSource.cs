@@ -39,6 +39,8 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     public int PageCount => pages.Count;
 
+    long drawAllocated, drawPixelBytes;
+
     /// <summary>The atlas pages and their packer, shared with the text's glyphs (<see cref="GlyphAtlas"/>).</summary>
     public AtlasBook Atlas => atlas;
     public AtlasTextures Pages => pages;
@@ -51,7 +53,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         long bytes = 0;
         foreach (var image in waiting.Values) bytes += image.Pixels.Length;
-        return $"{waiting.Count} pictures drawn, not yet on the GPU ({bytes / 1048576.0:0.0} MB)";
+        return $"{Uploaded} pictures of {UploadedPixels} pixels on {PageCount} pages; {waiting.Count} pictures drawn, not yet on the GPU ({bytes / 1048576.0:0.0} MB); {Drawn} drawn, allocating {drawAllocated / 1048576.0:0.0} MB ({drawPixelBytes / 1048576.0:0.0} MB of it their pixels)";
     }
 
     /// <summary>
@@ -85,25 +87,30 @@ public sealed class ArtSpriteSource : ISpriteSource
         return sprite;
     }
 
-    void DrawNow(Pinewhisker.Engine.Sprite sprite)
+    void DrawNow(Pinewhisker.Engine.Sprite sprite) => Keep(sprite, DrawPicture(sprite.Name));
+
+    ArtImage DrawPicture(string name)
     {
         var start = Stopwatch.GetTimestamp();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         ArtImage? image;
-        try { image = ArtCatalog.Draw(sprite.Name); }
+        try { image = ArtCatalog.Draw(name); }
         catch (Exception e)
         {
-            Log.Write($"sprite {sprite.Name} failed: {e.Message}");
+            Log.Write($"sprite {name} failed: {e.Message}");
             image = null;
         }
         if (image == null)
         {
-            Log.Write($"no picture drawn for {sprite.Name}, shown empty");
+            Log.Write($"no picture drawn for {name}, shown empty");
             image = new ArtImage { Width = 1, Height = 1, Pixels = new byte[4] };
         }
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         DrawMilliseconds += ms;
-        if (ms > SlowPictureMs) Log.Write($"drawing {sprite.Name} ({image.Width}×{image.Height}) took {ms:0} ms");
-        Keep(sprite, image);
+        drawAllocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        drawPixelBytes += image.Pixels.Length;
+        if (ms > SlowPictureMs) Log.Write($"drawing {name} ({image.Width}×{image.Height}) took {ms:0} ms");
+        return image;
     }
 
     void Keep(Pinewhisker.Engine.Sprite sprite, ArtImage image)
@@ -121,6 +128,35 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     public const double FrameArtBudgetMs = 8;
 
+    /// <summary>
+    /// Once pictures of this many bytes have gone to their pages (or been let go) since the last time,
+    /// <see cref="CollectAfterBurst"/> collects: about a batch drawn ahead, or a panel full of new icons.
+    /// </summary>
+    const long CollectAfterBytes = 4 << 20;
+
+    long pixelBytesSinceCollection;
+
+    /// <summary>Collections after bursts of pictures, and the milliseconds they took in all.</summary>
+    public int Collections { get; private set; }
+    public double CollectMilliseconds { get; private set; }
+
+    /// <summary>
+    /// After a burst of new pictures (the first frame, a batch drawn ahead, a panel's new icons) their
+    /// pixels, copied to the pages, lie dead on the managed heap, most of them among its large
+    /// objects, which only a full collection frees; left there they make the heap grow by as much
+    /// again and keep that memory. So once enough has been drawn, at the end of a frame, a full
+    /// collection frees them and hands the emptied memory back (about 10 ms, a few times at the start).
+    /// </summary>
+    public void CollectAfterBurst()
+    {
+        if (pixelBytesSinceCollection < CollectAfterBytes) return;
+        pixelBytesSinceCollection = 0;
+        Collections++;
+        var start = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CollectMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
     /// <summary>A picture that takes longer than this to draw is named in the log.</summary>
     const double SlowPictureMs = 20;
 
@@ -131,6 +167,7 @@ public sealed class ArtSpriteSource : ISpriteSource
     bool budgeted;
     Queue<string>? ahead;
     readonly List<Pinewhisker.Engine.Sprite> drawnAhead = [];
+
     long drawnAheadPixels;
 
     /// <summary>
@@ -169,9 +206,13 @@ public sealed class ArtSpriteSource : ISpriteSource
                 {
                     if (ahead.Count > 0) Log.Write($"the atlas pages are full: drawing ahead stops at {sprite.Name}, {ahead.Count} pictures before the end");
                     ahead.Clear();
+                    // its pixels are not kept against the day it is shown: it is drawn again then (see TakePixels)
+                    waiting.Remove(sprite);
+                    pixelBytesSinceCollection += image.Pixels.Length;
                     continue;
                 }
                 waiting.Remove(sprite);
+                pixelBytesSinceCollection += image.Pixels.Length;
                 Uploaded++;
                 UploadedPixels += (long)image.Width * image.Height;
                 sprite.Texture = Placed(at);
@@ -293,7 +334,8 @@ public sealed class ArtSpriteSource : ISpriteSource
     ArtImage? TakePixels(Pinewhisker.Engine.Sprite sprite)
     {
         sprite.EnsureDrawn();
-        if (waiting.Remove(sprite, out var image)) return image;
+        ArtImage? image = TakeWaiting(sprite);
+        if (image != null) return image;
         var start = Stopwatch.GetTimestamp();
         try { image = ArtCatalog.Draw(sprite.Name); }
         catch (Exception e)
@@ -307,6 +349,15 @@ public sealed class ArtSpriteSource : ISpriteSource
             Log.Write($"{sprite.Name} came out {image.Width}×{image.Height} drawn again, not {sprite.PixelWidth}×{sprite.PixelHeight}: shown empty");
             image = null;
         }
+        if (image != null) pixelBytesSinceCollection += image.Pixels.Length;
+        return image;
+    }
+
+    // the waiting pixels go to the GPU and are let go after: counted towards the next collection
+    ArtImage? TakeWaiting(Pinewhisker.Engine.Sprite sprite)
+    {
+        if (!waiting.Remove(sprite, out var image)) return null;
+        pixelBytesSinceCollection += image.Pixels.Length;
         return image;
     }
 

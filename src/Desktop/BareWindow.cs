@@ -41,6 +41,7 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        if (MemoryReport.Tracing) Console.WriteLine(MemoryReport.Detail("window up"));
         batch = new SpriteBatch(GraphicsDevice);
         // a soft green square, premultiplied as the game's pictures are
         var pixels = new XColor[TextureSide * TextureSide];
@@ -69,7 +70,9 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
         for (var i = 0; i < quads.Length; i++) batch.Draw(texture, quads[i], XColor.White);
         batch.End();
         base.Draw(gameTime);
-        if (++drawn < frames) return;
+        drawn++;
+        if (MemoryReport.Tracing && (drawn <= 3 || drawn % 100 == 0)) Console.WriteLine(MemoryReport.Detail($"frame {drawn}"));
+        if (drawn < frames) return;
         Console.WriteLine($"bare window: {drawn} frames of {Quads} quads from one {TextureSide}×{TextureSide} texture");
         Console.WriteLine(MemoryReport.Line());
         Exit();

@@ -105,6 +105,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (run.FixedStep) seconds = 1f / 60f;
 
         if (audio.Holding && framesDrawn > 0) audio.Release();
+        // here, with the frame before on screen (the first frame is not held back for it)
+        sprites.CollectAfterBurst();
 
         var pp = GraphicsDevice.PresentationParameters;
         var client = Window.ClientBounds;
@@ -148,7 +150,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             AverageFps = framesDrawn / Math.Max(0.001, sinceStart.Elapsed.TotalSeconds - FirstFrameMilliseconds / 1000.0);
             Log.Write($"{framesDrawn} frames, {AverageFps:0.0} frames per second, {drawer.World.SpritesDrawn} sprites in the last " +
                 $"({drawer.Metrics.DrawCount} draw calls, {drawer.Metrics.TextureCount} texture changes; {sprites.Uploaded} pictures of {sprites.UploadedPixels} pixels on {sprites.PageCount} atlas pages)");
-            Log.Write(MemoryReport.Line());
+            Log.Write($"{MemoryReport.Line()}; {sprites.Collections} collections after new pictures, {sprites.CollectMilliseconds:0} ms in all");
+            if (MemoryReport.Tracing) Log.Write(MemoryReport.Live());
             if (sprites.CheckPictures() is { } check) Log.Write(check);
             if (ArtSpriteSource.CheckRequested)
             {

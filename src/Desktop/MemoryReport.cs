@@ -35,6 +35,22 @@ static class MemoryReport
         return text.ToString();
     }
 
+    /// <summary>After a full, compacting collection: what the managed heap really holds (for the trace, at the end of a run).</summary>
+    public static string Live()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var gc = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var c = CultureInfo.InvariantCulture;
+        var text = new StringBuilder();
+        text.Append(c, $"memory held after a full collection: managed {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
+        string[] names = ["gen0", "gen1", "gen2", "large", "pinned"];
+        var generations = gc.GenerationInfo;
+        for (var i = 0; i < generations.Length && i < names.Length; i++)
+            text.Append(c, $", {names[i]} {generations[i].SizeAfterBytes / 1048576.0:0.0} MB");
+        return text.ToString();
+    }
+
     static string Status(string key)
     {
         try
