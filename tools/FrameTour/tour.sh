@@ -33,6 +33,8 @@ fi
 # each long frame under the tour step it happened in
 awk '/tour: / { sub(/.*tour: /, ""); step = $0 } / took [0-9]+ ms: / { sub(/^[^ ]+ [^ ]+ /, ""); print "  [" step "] " $0 }' "$log"
 grep -h "tour: no \|tour: the ring is not" "$log" | sed 's/^/  /'
+# what a long frame may have waited on besides: pages grown, slow pictures and uploads
+grep -h "grown from\|^drawing .* took\|on the GPU took" "$log" | sed 's/^/  (/; s/$/)/'
 echo "frame tour ($camp): $(grep -h 'longest frame in play' "$log" | sed 's/^.*longest frame/longest frame/')"
 grep -h "first frame after" "$log" | sed 's/^.*first frame/  first frame/'
 [ -n "${KEEP:-}" ] && echo "  log: $log" || rm -rf "$data"
