@@ -345,22 +345,14 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         shownNew = true;
         sprite.EnsureDrawn();
-        ArtImage? image = TakeWaiting(sprite);
-        if (image != null) return image;
-        var start = Stopwatch.GetTimestamp();
-        try { image = ArtCatalog.Draw(sprite.Name); }
-        catch (Exception e)
-        {
-            Log.Write($"sprite {sprite.Name} failed: {e.Message}");
-            image = null;
-        }
-        DrawMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (image != null && (image.Width != sprite.PixelWidth || image.Height != sprite.PixelHeight))
+        if (TakeWaiting(sprite) is { } waitingImage) return waitingImage;
+        var image = DrawPicture(sprite.Name);
+        if (image.Width != sprite.PixelWidth || image.Height != sprite.PixelHeight)
         {
             Log.Write($"{sprite.Name} came out {image.Width}×{image.Height} drawn again, not {sprite.PixelWidth}×{sprite.PixelHeight}: shown empty");
-            image = null;
+            return null;
         }
-        if (image != null) pixelBytesSinceCollection += image.Pixels.Length;
+        pixelBytesSinceCollection += image.Pixels.Length;
         return image;
     }
 
