@@ -29,11 +29,13 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     /// <summary>
     /// How high an atlas page opens (2048 wide): a page is memory the size of the whole texture from
-    /// the moment it opens, however little is on it, and what a new camp shows (its pictures and
-    /// glyphs, about 1.2 million pixels) fits 2048×1024 with room to spare; a camp that shows more
-    /// grows the page to 2048×2048 and on.
+    /// the moment it opens, however little is on it (12 MB here against 16 for 2048×2048). What a new
+    /// camp shows, its pictures and glyphs, fits with the page's bottom quarter to spare, so no
+    /// larger page is made ready ahead for it (at 2048×1024 the first frame already reaches into the
+    /// bottom quarter, and the 2048×2048 made ready then costs 16 MB more); a camp that shows more
+    /// grows the page taller.
     /// </summary>
-    public const int PageOpeningHeight = 1024;
+    public const int PageOpeningHeight = 1536;
 
     public int Drawn { get; private set; }
 
@@ -198,9 +200,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>
     /// The interface's pictures (panels, icons, items) are drawn ahead in the spare time of the
     /// first frames, so a panel opened for the first time finds its pictures ready instead of
-    /// drawing forty of them in one frame.
+    /// drawing forty of them in one frame (the build menu's building cards among them).
     /// </summary>
-    static readonly string[] drawnAheadPaths = ["UI/", "Icon/", "Item/"];
+    static readonly string[] drawnAheadPaths = ["UI/", "Icon/", "Item/", "Card/"];
 
     /// <summary>Draws and uploads pictures the interface will want, for up to <paramref name="budgetMs"/>; false once all are done.</summary>
     public bool DrawAhead(double budgetMs)
@@ -287,8 +289,14 @@ public sealed class ArtSpriteSource : ISpriteSource
     }
 
     /// <summary>Puts the pictures the last frame made on their pages, before anything of this frame is drawn from them.</summary>
+    /// <summary>Whether pictures made since the last frame wait to go on their pages.</summary>
+    public bool HasDrawnToUpload => toUpload.Count > 0;
+
     public void UploadDrawn()
     {
+        // before this frame's new pictures: a frame in play after one that wrote nothing to the pages
+        // has time to make the atlas's next room ready, a step at a time
+        if (budgeted && toUpload.Count == 0) pages.PrepareStep(atlas.Upcoming);
         foreach (var (sprite, image, halved) in toUpload)
             if ((halved ? sprite.HalfTexture : sprite.Texture) == null) OnPage(sprite, image, halved);
         toUpload.Clear();
@@ -341,7 +349,7 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     static bool IsInterfacePicture(string path) =>
         path.StartsWith("UI/", StringComparison.Ordinal) || path.StartsWith("Icon/", StringComparison.Ordinal) ||
-        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal);
+        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal) || path.StartsWith("Card/", StringComparison.Ordinal);
 
     // whether this frame's budget for drawing pictures is spent and the sprite's picture would have to be drawn
     bool OverBudget(Pinewhisker.Engine.Sprite sprite) =>
