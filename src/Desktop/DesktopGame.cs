@@ -59,6 +59,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         SdlEventWatch.SetMinimumSize(Window.Handle, minimumWidth, minimumHeight);
+        FrameFlush.Look();
+        Log.Write($"renderer {FrameFlush.Renderer}: " + (FrameFlush.FillsOnProcessor ? "one frame in flight" : "each frame shown as it is handed over"));
         // should the window still come out smaller (a window manager that ignores the hint), the interface stops shrinking there
         Canvas.MinimumScale = minimumHeight / 720f;
         Window.TextInput += (_, e) => input.OnText(e.Character);
@@ -150,11 +152,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    // One frame in flight, as a graphics driver's queue keeps: a frame handed over is shown only once
-    // the next one is made (its update and its draws laid out), so the main thread makes it while
-    // llvmpipe's threads fill the last. The frame is shown when the filling ends, as before; input
-    // read meanwhile waits at most that long. The first frames, a kept one and the bare baseline's are
-    // shown at once.
+    // One frame in flight where the renderer fills frames on the processor (llvmpipe does it on its
+    // own threads when the frame is shown, while this thread waits): a frame handed over is shown
+    // only once the next one is made (its update and its draws laid out), so this thread makes it
+    // while those threads fill the last. The frame is shown when the filling ends, as before; input
+    // read meanwhile waits at most that long. A GPU's driver keeps a queue of its own, so there each
+    // frame is shown as it is handed over, as are the first frames, a kept one and the bare baseline's.
     protected override void EndDraw()
     {
         ShowInFlight();
@@ -165,7 +168,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (baseline != null && !baseline.Done) baseline.AfterFrame(drawer, madeMs + (bare ? 0 : drawer.SubmitMilliseconds));
         AfterFrame();
 
-        if (framesDrawn > 2 && !keepThis && !bare && !endsRound && !exiting)
+        if (FrameFlush.FillsOnProcessor && framesDrawn > 2 && !keepThis && !bare && !endsRound && !exiting)
         {
             var flushStart = Stopwatch.GetTimestamp();
             FrameFlush.Flush();

@@ -3,14 +3,20 @@ using System.Runtime.InteropServices;
 namespace Pinewhisker.Desktop;
 
 /// <summary>
-/// Asks the driver to start on what it has been handed (<c>glFlush</c>) without waiting for it:
-/// llvmpipe's threads then fill the frame while the main thread goes on. MonoGame has no call for
-/// it; the function comes from the window's GL context through SDL, on the main thread.
+/// What the window's GL context tells about filling frames: whether its renderer draws on the
+/// processor (llvmpipe and its kin fill a frame on their own threads when it is shown), and a way
+/// to ask it to start on what it has been handed (<c>glFlush</c>) without waiting for it. MonoGame
+/// has calls for neither; the functions come from the context through SDL, on the main thread.
 /// </summary>
 static class FrameFlush
 {
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate void GlFlush();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate IntPtr GlGetString(int name);
+
+    const int GL_RENDERER = 0x1F01;
 
     [DllImport("SDL2", CallingConvention = CallingConvention.Cdecl)]
     static extern IntPtr SDL_GL_GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string proc);
@@ -18,17 +24,36 @@ static class FrameFlush
     static GlFlush? flush;
     static bool looked;
 
-    public static void Flush()
+    /// <summary>The renderer's name as the context gives it; empty until <see cref="Look"/>.</summary>
+    public static string Renderer { get; private set; } = "";
+
+    /// <summary>Whether the renderer fills frames on the processor (a GPU's driver keeps its own queue instead).</summary>
+    public static bool FillsOnProcessor { get; private set; }
+
+    /// <summary>Finds the functions, once the window's context is current.</summary>
+    public static void Look()
     {
-        if (!looked)
+        if (looked) return;
+        looked = true;
+        SdlEventWatch.SetResolver();
+        var at = SDL_GL_GetProcAddress("glFlush");
+        // without it a frame is still drawn, at the latest when it is shown
+        if (at != IntPtr.Zero) flush = Marshal.GetDelegateForFunctionPointer<GlFlush>(at);
+        var getString = SDL_GL_GetProcAddress("glGetString");
+        if (getString != IntPtr.Zero)
         {
-            looked = true;
-            SdlEventWatch.SetResolver();
-            var at = SDL_GL_GetProcAddress("glFlush");
-            // without it a frame is still drawn, at the latest when it is shown
-            if (at == IntPtr.Zero) Engine.Log.Write("no glFlush from the GL context; frames are filled when they are shown");
-            else flush = Marshal.GetDelegateForFunctionPointer<GlFlush>(at);
+            var name = Marshal.GetDelegateForFunctionPointer<GlGetString>(getString)(GL_RENDERER);
+            Renderer = name == IntPtr.Zero ? "" : Marshal.PtrToStringUTF8(name) ?? "";
         }
-        flush?.Invoke();
+        FillsOnProcessor = IsSoftware(Renderer) && flush != null;
     }
+
+    /// <summary>Whether a renderer of this name draws on the processor.</summary>
+    public static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase);
+
+    public static void Flush() => flush?.Invoke();
 }
