@@ -149,6 +149,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     // whether a picture went to its page to be shown since the last CollectAfterBurst
     bool shownNew;
 
+    // drawing ahead has just come to its end: the collection after it does not wait for a full burst
+    bool aheadEnded;
+
     /// <summary>Collections after bursts of pictures, and the milliseconds they took in all.</summary>
     public int Collections { get; private set; }
     public double CollectMilliseconds { get; private set; }
@@ -169,8 +172,11 @@ public sealed class ArtSpriteSource : ISpriteSource
         // are light; the start-up's frames collect at once
         var waitForQuiet = inPlay && shownNew && pixelBytesSinceCollection < 4 * CollectAfterBytes;
         shownNew = false;
-        if (pixelBytesSinceCollection < CollectAfterBytes || waitForQuiet) return;
+        // drawing ahead's end is a burst's end too: what its last batches left dead goes, however little
+        var enough = pixelBytesSinceCollection >= CollectAfterBytes || (aheadEnded && pixelBytesSinceCollection > 0);
+        if (!enough || waitForQuiet) return;
         pixelBytesSinceCollection = 0;
+        aheadEnded = false;
         Collections++;
         var start = Stopwatch.GetTimestamp();
         atlas.ReleaseBuffer();
@@ -209,6 +215,8 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         ahead ??= new Queue<string>(ArtCatalog.Paths.Where(p => Array.Exists(drawnAheadPaths, a => p.StartsWith(a, StringComparison.Ordinal))));
         var start = Stopwatch.GetTimestamp();
+        // what is drawn already goes to the pages before anything more is drawn for them
+        if (drawnAhead.Count == 0 && waiting.Count > 0 && !SettleWaiting(start, budgetMs)) return ahead.Count > 0;
         while (ahead.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
         {
             var sprite = Assets.LoadSprite(ahead.Dequeue());
@@ -242,8 +250,56 @@ public sealed class ArtSpriteSource : ISpriteSource
             drawnAhead.Clear();
             drawnAheadPixels = 0;
         }
-        return ahead.Count > 0;
+        if (ahead.Count > 0) return true;
+        aheadEnded = true;
+        return false;
     }
+
+    // waiting pictures that found no room in the open pages: they keep their pixels until shown
+    readonly HashSet<Pinewhisker.Engine.Sprite> unsettled = [];
+
+    /// <summary>
+    /// Pictures drawn for their shape and not shown yet (the world's just off screen, a panel's not
+    /// opened yet: in a new camp some 60, 3–4 MB) keep their pixels on the managed heap meanwhile. In
+    /// drawing ahead's time they go into the room the open pages already have, the world's at half
+    /// size, as the camp's usual view shows them (zoomed in, the picture itself is drawn again, the half
+    /// one standing in meanwhile, as for any halved picture), and their pixels are let go. They are
+    /// written together, as drawing ahead's are: the first write to a page waits for the frame still
+    /// being drawn from it, the rest do not. False when the budget ran out first (the rest wait for
+    /// the next frame).
+    /// </summary>
+    bool SettleWaiting(long start, double budgetMs)
+    {
+        settling.Clear();
+        foreach (var (sprite, image) in waiting)
+        {
+            if (unsettled.Contains(sprite)) continue;
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMs) break;
+            var halved = MayHalve(sprite);
+            settling.Add((sprite, image, halved ? PictureHalving.Halve(image) : image, halved));
+        }
+        foreach (var (sprite, image, onPage, halved) in settling)
+        {
+            if (atlas.Place(onPage, mayOpenPage: false) is not { } at)
+            {
+                unsettled.Add(sprite);
+                continue;
+            }
+            waiting.Remove(sprite);
+            pixelBytesSinceCollection += image.Pixels.Length + (halved ? onPage.Pixels.Length : 0);
+            Uploaded++;
+            UploadedPixels += (long)onPage.Width * onPage.Height;
+            var region = Placed(at);
+            if (halved) sprite.HalfTexture = region;
+            else sprite.Texture = region;
+            checkedPictures?.Add((sprite.Name, region, halved));
+        }
+        var done = settling.Count == 0 || waiting.Count == unsettled.Count;
+        settling.Clear();
+        return done;
+    }
+
+    readonly List<(Pinewhisker.Engine.Sprite Sprite, ArtImage Image, ArtImage OnPage, bool Halved)> settling = [];
 
     /// <summary>A new frame: its time for new pictures starts now (before the update, whose layout may draw some).</summary>
     public void StartFrame() => frameStartMs = DrawMilliseconds + UploadMilliseconds;
