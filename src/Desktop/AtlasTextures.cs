@@ -79,6 +79,16 @@ public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages, IAtlasRe
     /// </summary>
     public void PrepareStep((int Page, int Width, int Height)? upcoming)
     {
+        var start = Stopwatch.GetTimestamp();
+        Step(upcoming);
+        PrepareMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Time spent making rooms ready ahead, for the long-frame log.</summary>
+    public double PrepareMilliseconds { get; private set; }
+
+    void Step((int Page, int Width, int Height)? upcoming)
+    {
         // quiet: nothing written to the pages since the last step (no picture, glyph or glyph area)
         quietSteps = writes == writesAtStep ? quietSteps + 1 : 0;
         writesAtStep = writes;
