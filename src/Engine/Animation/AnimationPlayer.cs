@@ -57,6 +57,8 @@ public sealed class AnimationPlayer : Component
             return;
         }
         layers[layer].Clip = clip;
+        layers[layer].Length = clip.Length;
+        layers[layer].Loop = clip.Loop;
         layers[layer].Time = 0f;
         layers[layer].Finished = false;
         Apply();
@@ -80,13 +82,13 @@ public sealed class AnimationPlayer : Component
             if (clip == null || layer.Finished) continue;
             var before = layer.Time;
             layer.Time += dt;
-            RaiseEvents(clip, before, layer.Time);
-            if (layer.Time >= clip.Length)
+            if (OnEvent != null) RaiseEvents(clip, before, layer.Time);
+            if (layer.Time >= layer.Length)
             {
-                if (clip.Loop) layer.Time %= clip.Length;
+                if (layer.Loop) layer.Time %= layer.Length;
                 else
                 {
-                    layer.Time = clip.Length;
+                    layer.Time = layer.Length;
                     layer.Finished = true;
                 }
             }
@@ -229,6 +231,10 @@ public sealed class AnimationPlayer : Component
     struct Layer
     {
         public AnimationClip? Clip;
+        // the clip's, held here: the camp's trees and plants advance their layers every frame, mostly
+        // with nothing else to do, and need not reach their clips for it
+        public float Length;
+        public bool Loop;
         public float Time;
         public float Weight;
         public bool Finished;

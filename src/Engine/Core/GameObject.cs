@@ -167,6 +167,7 @@ public sealed class GameObject
     /// <summary>Called when this object or an ancestor changed active state or parent.</summary>
     internal void OnHierarchyChanged()
     {
+        Scene.NoteMayStart();
         // whether a renderer here is shown may have changed with it
         foreach (var c in components)
             if (c is Renderer r) RenderRegistry.NoteChanged(r);
