@@ -87,6 +87,35 @@ public sealed class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void AnObjectMovedUnderAHiddenParentStopsGettingFramesAndShowsAgainWithIt()
+    {
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var shown = new GameObject("shown");
+        var cat = new GameObject("cat", shown.Transform);
+        var paw = new GameObject("paw", cat.Transform);
+        var probe = paw.AddComponent<Probe>();
+        var stone = paw.AddComponent<SpriteRenderer>();
+        Frames(1);
+        Assert.Contains(stone, RenderRegistry.Sorted());
+
+        cat.Transform.SetParent(hidden.Transform);
+        var updates = probe.Calls.Count(c => c == "Update");
+        Frames(3);
+        Assert.Equal(updates, probe.Calls.Count(c => c == "Update"));
+        Assert.DoesNotContain(stone, RenderRegistry.Sorted());
+
+        hidden.SetActive(true);
+        Frames(2);
+        Assert.Equal(updates + 2, probe.Calls.Count(c => c == "Update"));
+        Assert.Contains(stone, RenderRegistry.Sorted());
+        cat.SetActive(false);
+        Frames(1);
+        Assert.Equal(updates + 2, probe.Calls.Count(c => c == "Update"));
+        Assert.DoesNotContain(stone, RenderRegistry.Sorted());
+    }
+
+    [Fact]
     public void DelayedDestroyHappensAfterGameTime()
     {
         var obj = new GameObject("bubble");

@@ -46,6 +46,9 @@ public abstract class Component
     /// <summary>Active and enabled: this component's frame hooks run.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
 
+    /// <summary>The same as <see cref="IsActiveAndEnabled"/> between the hooks that change it (see <see cref="GameObject.ActiveInHierarchyKept"/>).</summary>
+    internal bool RunsFrames => enabled && gameObject is { ActiveInHierarchyKept: true, IsDestroyed: false };
+
     internal void Attach(GameObject owner)
     {
         gameObject = owner;

@@ -196,5 +196,12 @@ public sealed class GameObject
 
     internal bool LastActiveInHierarchy { get => lastActiveInHierarchy; set => lastActiveInHierarchy = value; }
 
+    /// <summary>
+    /// <see cref="ActiveInHierarchy"/> as last worked out: every change of an active flag or a parent
+    /// brings it up to date for the whole branch before returning, so outside of those hooks it is the
+    /// same, without a walk up through every parent (the frame's updates ask it of every component).
+    /// </summary>
+    internal bool ActiveInHierarchyKept => lastActiveInHierarchy;
+
     public override string ToString() => Name;
 }

@@ -133,7 +133,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (!c.Started || !c.RunsFrames) continue;
             try
             {
                 if (late) c.LateUpdate();

@@ -242,7 +242,7 @@ public static class RenderRegistry
             var p = r.Transform.Position;
             // layer, then order, as one number that sorts the same way
             var rank = ((long)r.SortingLayerIndex << 32) | (uint)(r.SortingOrder ^ int.MinValue);
-            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer, r.Visible && r.IsActiveAndEnabled, r);
+            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer, r.Visible && r.RunsFrames, r);
         }
 
         /// <summary>Whether the other entry belongs at the same place in the order (it may stand elsewhere).</summary>
