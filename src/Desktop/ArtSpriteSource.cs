@@ -188,9 +188,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>
     /// The interface's pictures (panels, icons, items) are drawn ahead in the spare time of the
     /// first frames, so a panel opened for the first time finds its pictures ready instead of
-    /// drawing forty of them in one frame.
+    /// drawing forty of them in one frame (the build menu's building cards among them).
     /// </summary>
-    static readonly string[] drawnAheadPaths = ["UI/", "Icon/", "Item/"];
+    static readonly string[] drawnAheadPaths = ["UI/", "Icon/", "Item/", "Card/"];
 
     /// <summary>Draws and uploads pictures the interface will want, for up to <paramref name="budgetMs"/>; false once all are done.</summary>
     public bool DrawAhead(double budgetMs)
@@ -279,6 +279,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// <summary>Puts the pictures the last frame made on their pages, before anything of this frame is drawn from them.</summary>
     public void UploadDrawn()
     {
+        // before this frame's new pictures: a frame in play after one that wrote nothing to the pages
+        // has time to make the atlas's next room ready, a step at a time
+        if (budgeted && toUpload.Count == 0) pages.PrepareStep(atlas.Upcoming);
         foreach (var (sprite, image, halved) in toUpload)
             if ((halved ? sprite.HalfTexture : sprite.Texture) == null) OnPage(sprite, image, halved);
         toUpload.Clear();
@@ -331,7 +334,7 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     static bool IsInterfacePicture(string path) =>
         path.StartsWith("UI/", StringComparison.Ordinal) || path.StartsWith("Icon/", StringComparison.Ordinal) ||
-        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal);
+        path.StartsWith("Item/", StringComparison.Ordinal) || path.StartsWith("Portrait/", StringComparison.Ordinal) || path.StartsWith("Card/", StringComparison.Ordinal);
 
     // whether this frame's budget for drawing pictures is spent and the sprite's picture would have to be drawn
     bool OverBudget(Pinewhisker.Engine.Sprite sprite) =>

@@ -119,7 +119,7 @@ public class AtlasTests
     }
 
     [Fact]
-    public void APageGrowsToTheLargestSizeBeforeAnotherOpensAndNothingPlacedMoves()
+    public void APageGrowsTallerToTheLargestSizeBeforeAnotherOpensAndNothingPlacedMoves()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 128);
@@ -136,11 +136,11 @@ public class AtlasTests
             AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
             if (sizes.Count == 0 || sizes[^1] != book.SizeOf(0)) sizes.Add(book.SizeOf(0));
             // a second page only once the first is as large as pages grow
-            if (book.PageCount > 1) Assert.Equal((128, 128), book.SizeOf(0));
+            if (book.PageCount > 1) Assert.Equal((64, 128), book.SizeOf(0));
         }
         Assert.True(book.PageCount > 1);
-        // the first page opened square, grew in turns, and was as large as pages grow before the second opened
-        Assert.Equal([(64, 64), (64, 128), (128, 128)], sizes);
+        // the first page opened square, grew taller (never wider), and was as large as pages grow before the second opened
+        Assert.Equal([(64, 64), (64, 128)], sizes);
     }
 
     [Fact]
@@ -151,14 +151,14 @@ public class AtlasTests
         var small = book.Place(Noise(10, 10, new Random(1)));
         Assert.NotNull(small);
         Assert.Equal((32, 32), book.SizeOf(0));
-        var large = Noise(40, 40, new Random(2));
+        var large = Noise(20, 40, new Random(2));
         // drawn ahead, it may not grow the page; shown, it does
         Assert.Null(book.Place(large, mayOpenPage: false));
         Assert.Equal(0, pages.Grown);
         var at = book.Place(large);
         Assert.NotNull(at);
         Assert.Equal(1, book.PageCount);
-        Assert.Equal((64, 64), book.SizeOf(0));
+        Assert.Equal((32, 64), book.SizeOf(0));
         AssertPagesHold(pages, book, [("small", Noise(10, 10, new Random(1)), small.Value), ("large", large, at.Value), .. Whites(book)]);
     }
 
@@ -187,8 +187,8 @@ public class AtlasTests
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
         Assert.Null(book.Place(Noise(10, 10, new Random(1)), mayOpenPage: false));
         Assert.Empty(pages.Pages);
-        Assert.NotNull(book.Place(Noise(50, 30, new Random(2))));
-        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), mayOpenPage: false));   // room under the white pixel
+        Assert.NotNull(book.Place(Noise(40, 30, new Random(2))));
+        Assert.NotNull(book.Place(Noise(5, 5, new Random(3)), mayOpenPage: false));   // room beside it
         Assert.Null(book.Place(Noise(40, 40, new Random(4)), mayOpenPage: false));
         Assert.Single(pages.Pages);
         // shown, it opens the next page (the first is as large as pages grow here)
@@ -198,7 +198,7 @@ public class AtlasTests
     }
 
     [Fact]
-    public void PicturesThatMayNotOpenAPageLeaveItsBottomEighthToShownOnes()
+    public void PicturesThatMayNotOpenAPageLeaveTheBottomOfItToShownOnes()
     {
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 64);
@@ -209,7 +209,7 @@ public class AtlasTests
         {
             var image = Noise(6, 6, rng);
             if (book.Place(image, mayOpenPage: false) is not { } at) break;
-            Assert.True(at.Y + at.Height + book.Gutter <= 56, $"picture {i} drawn ahead reaches into the bottom eighth");
+            Assert.True(at.Y + at.Height + book.Gutter <= 40, $"picture {i} drawn ahead reaches into the bottom three eighths");
             placed.Add(($"ahead {i}", image, at));
         }
         Assert.True(placed.Count > 10);
@@ -222,13 +222,43 @@ public class AtlasTests
         AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
     }
 
+    [Fact]
+    public void ANewestPageRunningLowNamesItsNextRoomUntilItHasIt()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 128);
+        Assert.Null(book.Upcoming);
+        var rng = new Random(11);
+        // drawn ahead, pictures never reach the bottom quarter, so the page never runs low for them
+        Assert.NotNull(book.Place(Noise(1, 1, rng)));
+        while (book.Place(Noise(6, 6, rng), mayOpenPage: false) != null) Assert.Null(book.Upcoming);
+        // shown pictures fill the rest; the one that first reaches past row 48 makes the page run low
+        while (book.Upcoming == null)
+        {
+            var at = book.Place(Noise(6, 6, rng))!.Value;
+            Assert.Equal((64, 64), book.SizeOf(0));
+            if (book.Upcoming != null) Assert.True(at.Y + at.Height + book.Gutter > 48, "the page ran low with room left in its bottom quarter");
+            else Assert.True(at.Y + at.Height + book.Gutter <= 48, "a picture reached into the bottom quarter and the page did not run low");
+        }
+        Assert.Equal((0, 64, 128), book.Upcoming);
+        // grown, it has room again; running low at its largest, what comes next is a new page
+        while (book.SizeOf(0) == (64, 64)) book.Place(Noise(6, 6, rng));
+        Assert.Null(book.Upcoming);
+        while (book.Upcoming == null) book.Place(Noise(6, 6, rng));
+        Assert.Equal((1, 64, 64), book.Upcoming);
+        Assert.Equal(1, book.PageCount);
+        while (book.PageCount == 1) book.Place(Noise(6, 6, rng));
+        Assert.Null(book.Upcoming);
+    }
+
     [Theory]
     [InlineData(64, 60, 10, true)]    // fits with its gutter
     [InlineData(64, 61, 10, false)]   // the gutter would reach off the page
     [InlineData(64, 10, 55, true)]    // fits under the page's white pixel
     [InlineData(64, 10, 56, false)]
     [InlineData(64, 0, 10, false)]
-    [InlineData(16, 60, 55, true)]    // larger than a page opens: the page grows to hold it
+    [InlineData(16, 10, 55, true)]    // taller than a page opens: the page grows to hold it
+    [InlineData(16, 13, 10, false)]   // wider than a page opens: pages never grow wider
     public void APictureTooBigForTheLargestPageIsRefusedAndWritesNothing(int pageSize, int width, int height, bool fits)
     {
         var pages = new MemoryPages();

@@ -20,8 +20,9 @@ public class WorldArtTests
         Assert.NotNull(image);
         Assert.True(image.Width > 0 && image.Height > 0);
         Assert.Equal(image.Width * image.Height * 4, image.Pixels.Length);
-        // Soft shadows and glows come at half resolution; everything else at 96 px per cell.
-        Assert.Equal(path.StartsWith("Shadow/") || path == "Cat/shadow" || path.EndsWith("/Glow") ? 48f : 96f, image.PixelsPerUnit);
+        // Soft shadows and glows come at half resolution; cards fit their side (see CardPictureTests); everything else at 96 px per cell.
+        if (path.StartsWith(WorldArt.CardPrefix)) Assert.InRange(image.PixelsPerUnit, 1f, 96f);
+        else Assert.Equal(path.StartsWith("Shadow/") || path == "Cat/shadow" || path.EndsWith("/Glow") ? 48f : 96f, image.PixelsPerUnit);
         Assert.InRange(image.PivotX, 0f, 1f);
         Assert.InRange(image.PivotY, 0f, 1f);
         Assert.True(WorldTestPicture.OpaqueCount(image) > 0, $"{path} is empty");

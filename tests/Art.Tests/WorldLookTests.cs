@@ -17,6 +17,7 @@ public class WorldLookTests
         shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Shadow/") || p == "Cat/shadow"), "pinewhisker-sheet-shadows.png", 24f, 8);
         shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Tile/") && !LaterFrame(p)), "pinewhisker-sheet-tiles.png", 96f, 16);
         shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Building/")), "pinewhisker-sheet-buildings.png", 40f, 6);
+        shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith(WorldArt.CardPrefix)), "pinewhisker-sheet-cards.png", 40f, 6);
         shown += WorldContactSheet.Write(art, all.Where(p => p.StartsWith("Farm/") || p.StartsWith("Effect/") || p.StartsWith("World/")), "pinewhisker-sheet-farm.png", 64f, 8);
         Assert.Equal(all.Count(p => !LaterFrame(p)), shown);
 

@@ -2,10 +2,15 @@ namespace Pinewhisker.Art;
 
 /// <summary>
 /// Packs pictures into a few large pages as they are first asked for, so a frame draws from a
-/// handful of textures instead of one per picture. A page grows (its width or height doubled, what
-/// it holds staying where it is) when a picture finds no room, up to <see cref="LargestPage"/> a
-/// side, and only then is another page opened: a small camp pays for one page of the opening
-/// size, and a late camp's pictures, however late each was first seen, still lie on one texture. A picture is placed once and never moves, so nothing is ever re-packed.
+/// handful of textures instead of one per picture. A page grows taller (its height doubled, what
+/// it holds staying where it is) when a picture finds no room, up to <see cref="LargestPage"/>,
+/// and only then is another page opened: a small camp pays for one page of the opening size, and
+/// a late camp's pictures, however late each was first seen, lie on one or two textures. A page
+/// never grows wider: making a texture costs in proportion to its pixels (a 4096×4096 one took
+/// 33–40 ms to make under the software renderer, as long as a frame may take), so growing and
+/// opening stay within a frame's spare time. Once a shown picture reaches into the newest page's
+/// bottom quarter, <see cref="Upcoming"/> says what the next growth or page will be, so the host
+/// can make it ready ahead, in frames with time to spare. A picture is placed once and never moves, so nothing is ever re-packed.
 /// Round every picture lies a gutter of its own edge pixels repeated outwards; smooth filtering at
 /// any zoom then reads the picture's edge (as it would at the edge of a texture of its own), never
 /// a neighbour.
@@ -15,7 +20,7 @@ public sealed class AtlasBook
     /// <summary>Side of a page as it opens: room for a camp's first pictures without paying for a late camp's.</summary>
     public const int DefaultPageSize = 2048;
 
-    /// <summary>The largest side a page grows to: what every graphics device of the profile we ask for can hold.</summary>
+    /// <summary>The tallest a page grows: what every graphics device of the profile we ask for can hold.</summary>
     public const int DefaultLargestPage = 4096;
 
     /// <summary>One pixel of gutter is all smooth filtering reads past an edge; the second covers rounding at odd scales and turns.</summary>
@@ -69,7 +74,24 @@ public sealed class AtlasBook
 
     /// <summary>Whether a picture of this size fits a page grown as large as pages grow, with its gutter (under the page's white pixel).</summary>
     public bool Fits(int width, int height) =>
-        width > 0 && height > 0 && width + 2 * Gutter <= LargestPage && height + 2 * Gutter + WhiteSide <= LargestPage;
+        width > 0 && height > 0 && width + 2 * Gutter <= PageSize && height + 2 * Gutter + WhiteSide <= LargestPage;
+
+    /// <summary>
+    /// What the book will need next, once the newest page runs low (a shown picture reached into its
+    /// bottom quarter): that page grown to the given size, or, when it is as large as pages grow, a
+    /// new page (number <see cref="PageCount"/>) of the opening size; null while there is room enough.
+    /// </summary>
+    public (int Page, int Width, int Height)? Upcoming
+    {
+        get
+        {
+            if (open.Count == 0 || !open[^1].RunningLow) return null;
+            var newest = open[^1];
+            return newest.Room.Height < LargestPage
+                ? (newest.Number, newest.Room.Width, Math.Min(LargestPage, newest.Room.Height * 2))
+                : (open.Count, PageSize, PageSize);
+        }
+    }
 
     // the white pixel with its gutter
     int WhiteSide => 1 + 2 * Gutter;
@@ -78,8 +100,9 @@ public sealed class AtlasBook
     /// Places the picture and writes it, with its gutter, to its page; null when it is too big for
     /// a page (the caller then gives it a texture of its own), or when the open pages are full and
     /// <paramref name="mayOpenPage"/> is false (for pictures that are only wanted if they cost no
-    /// new room: such a picture neither grows a page nor opens one, and leaves the bottom eighth of
-    /// a page's rows to pictures that are shown).
+    /// new room: such a picture neither grows a page nor opens one, and leaves the bottom
+    /// <see cref="LeftToShown"/> of a page's rows to pictures that are shown: the first eighth of
+    /// them before the page runs low, the quarter under it while the next room is made ready).
     /// </summary>
     public AtlasPlace? Place(ArtImage image, bool mayOpenPage = true)
     {
@@ -92,7 +115,7 @@ public sealed class AtlasBook
         for (var i = 0; i < open.Count && page == null; i++)
         {
             var room = open[i].Room;
-            if (room.TryPlace(w, h, mayOpenPage ? room.Height : room.Height - room.Height / 8, out x, out y)) page = open[i];
+            if (room.TryPlace(w, h, mayOpenPage ? room.Height : room.Height - (int)(room.Height * LeftToShown), out x, out y)) page = open[i];
         }
         if (page == null && !mayOpenPage) return null;
         if (page == null)
@@ -111,8 +134,12 @@ public sealed class AtlasBook
         }
         var bytes = Extrude(image, Gutter, ref block);
         pages.Write(page.Number, x, y, w, h, bytes);
+        if (mayOpenPage && y + h > page.Room.Height - page.Room.Height / 4) page.RunningLow = true;
         return new AtlasPlace(page.Number, x + Gutter, y + Gutter, image.Width, image.Height);
     }
+
+    /// <summary>The share of a page's rows (from the bottom) that pictures placed without leave to open a page may not use.</summary>
+    public const double LeftToShown = 3.0 / 8;
 
     Page Open(int reserved)
     {
@@ -129,20 +156,23 @@ public sealed class AtlasBook
         return page;
     }
 
-    // the shorter side doubles (the height when they are equal); false when the page is as large as pages grow
+    // the height doubles; false when the page is as large as pages grow
     bool Grow(Page page)
     {
         var (w, h) = (page.Room.Width, page.Room.Height);
-        if (h <= w && h < LargestPage) h = Math.Min(LargestPage, h * 2);
-        else if (w < LargestPage) w = Math.Min(LargestPage, w * 2);
-        else if (h < LargestPage) h = Math.Min(LargestPage, h * 2);
-        else return false;
+        if (h >= LargestPage) return false;
+        h = Math.Min(LargestPage, h * 2);
         pages.GrowPage(page.Number, w, h);
         page.Room.Grow(w, h);
+        page.RunningLow = false;
         return true;
     }
 
-    sealed record Page(int Number, Skyline Room, AtlasPlace White);
+    sealed record Page(int Number, Skyline Room, AtlasPlace White)
+    {
+        /// <summary>A shown picture reached into the page's bottom quarter: its next room should be made ready.</summary>
+        public bool RunningLow { get; set; }
+    }
 
     /// <summary>The picture with its edge pixels repeated <paramref name="gutter"/> times outwards on every side.</summary>
     static byte[] Extrude(ArtImage image, int gutter, ref byte[] block)

@@ -37,6 +37,8 @@ internal sealed class WorldSketch : IDisposable
         bottom -= margin;
         right += margin;
         top += margin;
+        // a picture drawn for a small place (see Fitting) is the same drawing at fewer pixels per cell
+        if (fitSide > 0) pixelsPerCell = MathF.Min(pixelsPerCell, fitSide / MathF.Max(right - left, top - bottom));
         scale = pixelsPerCell;
         Width = Math.Max(1, (int)MathF.Ceiling((right - left) * scale));
         Height = Math.Max(1, (int)MathF.Ceiling((top - bottom) * scale));
@@ -48,6 +50,23 @@ internal sealed class WorldSketch : IDisposable
         Canvas.Clear(SKColors.Transparent);
         Canvas.Translate(-left * scale, Height + (bottom * scale));
         Canvas.Scale(scale, -scale);
+    }
+
+    [ThreadStatic] static int fitSide;
+
+    /// <summary>
+    /// Draws a world picture so that its longer side is at most <paramref name="side"/> pixels: the
+    /// same shapes, strokes and blurs (all given in cells) at fewer pixels per cell. For a picture that
+    /// is only ever shown small, such as a building on its card in the build menu: drawing and uploading
+    /// it at its full size would cost a hundred times the pixels it is shown with.
+    /// </summary>
+    public static ArtImage Fitting(int side, Func<ArtImage> draw)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(side, 1);
+        var before = fitSide;
+        fitSide = side;
+        try { return draw(); }
+        finally { fitSide = before; }
     }
 
     public void Fill(SKPath path, SKColor color)

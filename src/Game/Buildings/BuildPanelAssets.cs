@@ -98,7 +98,7 @@ public static class BuildPanelAssets
         button.HighlightedColor = Color.White;
         button.PressedColor = new Color(0.9f, 0.86f, 0.8f);
         rect.GameObject.AddComponent(new ButtonFeel());
-        Icon(rect.Transform, "Picture", BuildingKinds.AssetPathOf(recipe.outputId), Center, new Vector2(0f, 14f), 100f);
+        Icon(rect.Transform, "Picture", BuildingKinds.CardPathOf(recipe.outputId), Center, new Vector2(0f, 14f), 100f);
         var name = Label(rect.Transform, "Name", recipe.outputName, 15f, true, UIColors.Text, BottomCenter, new Vector2(0f, 18f), new Vector2(144f, 24f));
         name.Wrap = false;
         var element = new UI_BuildElement();

@@ -66,6 +66,11 @@ public static class BuildingKinds
     /// <summary>The asset of a kind: "Building/" and its name ("Building/TentSN").</summary>
     public static string AssetPathOf(PlacableObjectID id) => assetPrefix + id;
 
+    /// <summary>The building's picture drawn small, for its card in the build menu (the full one is for the map).</summary>
+    public static string CardPathOf(PlacableObjectID id) => cardPrefix + AssetPathOf(id);
+
+    public const string cardPrefix = "Card/";
+
     /// <summary>The tent of a class and a colour: colour plus four times the class.</summary>
     public static PlacableObjectID TentId(TentClass tentClass, TentColor color) => (PlacableObjectID)((int)color + 4 * (int)tentClass);
 

@@ -43,6 +43,8 @@ public class BuildingKindTableTests : WorldFixture, IDisposable
         var kind = BuildingKinds.Get(id);
         Assert.Equal("Building/" + id, kind.assetPath);
         Assert.True(ArtCatalog.Has(kind.assetPath), "no picture at " + kind.assetPath);
+        // the build menu shows every kind on a card, from its small picture
+        Assert.True(ArtCatalog.Has(BuildingKinds.CardPathOf(id)), "no card picture at " + BuildingKinds.CardPathOf(id));
         if (!kind.IsBuildable)
         {
             // the playground is listed in the menu and never built
