@@ -46,6 +46,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list, for the engine's own passes over every object each frame (no interface calls).</summary>
+    internal List<Component> ComponentList => components;
+
     public static GameObject Create(string name, Vector3 position, Transform? parent = null)
     {
         var obj = new GameObject(name, parent);
