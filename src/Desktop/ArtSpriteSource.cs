@@ -277,6 +277,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     }
 
     /// <summary>Puts the pictures the last frame made on their pages, before anything of this frame is drawn from them.</summary>
+    /// <summary>Whether pictures made since the last frame wait to go on their pages.</summary>
+    public bool HasDrawnToUpload => toUpload.Count > 0;
+
     public void UploadDrawn()
     {
         // before this frame's new pictures: a frame in play after one that wrote nothing to the pages

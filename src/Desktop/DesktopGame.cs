@@ -59,6 +59,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         SdlEventWatch.SetMinimumSize(Window.Handle, minimumWidth, minimumHeight);
+        FrameFlush.Look();
+        Log.Write($"renderer {FrameFlush.Renderer}: " + (FrameFlush.FillsOnProcessor ? "one frame in flight" : "each frame shown as it is handed over"));
         // should the window still come out smaller (a window manager that ignores the hint), the interface stops shrinking there
         Canvas.MinimumScale = minimumHeight / 720f;
         Window.TextInput += (_, e) => input.OnText(e.Character);
@@ -76,7 +78,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
         glyphs = new GlyphAtlas(sprites.Atlas, sprites.Pages, keepForCheck: ArtSpriteSource.CheckRequested);
-        var ui = new InterfaceDrawer(GraphicsDevice, sprites, Fonts.Load(glyphs));
+        var ui = new InterfaceDrawer(sprites, Fonts.Load(glyphs));
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         plays = new PlayFrames(sprites, drawer, glyphs);
@@ -124,7 +126,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (framesDrawn == 0) StartupClock.Mark("first update");
         // the pictures the last frame drew, and those drawn ahead, go on their pages while nothing is
-        // queued to be drawn from them, so writing to a page waits for nothing
+        // queued to be drawn from them, so writing to a page waits for nothing: the frame in flight
+        // is shown first
+        if (sprites.HasDrawnToUpload) ShowInFlight();
         sprites.UploadDrawn();
         if (drawingAhead && framesDrawn > PlayFrames.SettlingFrames && baseline == null)
         {
@@ -132,10 +136,71 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             drawingAhead = sprites.DrawAhead(DrawAheadMs);
             plays?.NoteDrawAhead(Stopwatch.GetElapsedTime(aheadStart).TotalMilliseconds);
         }
-        if (baseline != null) DrawMeasured();
-        else drawer.Draw(keep: run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames);
+        keepThis = run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames;
+        if (baseline == null) drawer.Make(keepThis);
+        else if (!baseline.Done)
+        {
+            baseline.BeforeFrame(drawer);
+            // the bare frame draws at once, after the frame before is on screen
+            if (baseline.DrawsBare) ShowInFlight();
+            var start = Stopwatch.GetTimestamp();
+            if (baseline.DrawsBare) baseline.DrawBare();
+            else drawer.Make(keep: false);
+            madeMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
         base.Draw(gameTime);
+    }
 
+    // One frame in flight where the renderer fills frames on the processor (llvmpipe does it on its
+    // own threads when the frame is shown, while this thread waits): a frame handed over is shown
+    // only once the next one is made (its update and its draws laid out), so this thread makes it
+    // while those threads fill the last. The frame is shown when the filling ends, as before; input
+    // read meanwhile waits at most that long. A GPU's driver keeps a queue of its own, so there each
+    // frame is shown as it is handed over, as are the first frames, a kept one and the bare baseline's.
+    protected override void EndDraw()
+    {
+        ShowInFlight();
+        var bare = baseline != null && baseline.DrawsBare;
+        // a round of the baseline ends with its frame on screen, so each round pays for its own frames
+        var endsRound = baseline != null && baseline.EndsRound;
+        if (baseline == null || (!baseline.Done && !bare)) drawer.Submit();
+        if (baseline != null && !baseline.Done) baseline.AfterFrame(drawer, madeMs + (bare ? 0 : drawer.SubmitMilliseconds));
+        AfterFrame();
+
+        if (FrameFlush.FillsOnProcessor && framesDrawn > 2 && !keepThis && !bare && !endsRound && !exiting)
+        {
+            var flushStart = Stopwatch.GetTimestamp();
+            FrameFlush.Flush();
+            flushMs = Stopwatch.GetElapsedTime(flushStart).TotalMilliseconds;
+            inFlight = true;
+            plays?.EndFrame(framesDrawn);
+            return;
+        }
+        var start = Stopwatch.GetTimestamp();
+        base.EndDraw();
+        var presentMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        baseline?.NotePresent(presentMs);
+        plays?.NotePresent(presentMs);
+        plays?.EndFrame(framesDrawn);
+    }
+
+    bool inFlight, keepThis, exiting;
+    double madeMs, flushMs;
+
+    // showing the frame is timed too: llvmpipe finishes drawing it there
+    void ShowInFlight()
+    {
+        if (!inFlight) return;
+        inFlight = false;
+        var start = Stopwatch.GetTimestamp();
+        GraphicsDevice.Present();
+        var presentMs = flushMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        baseline?.NotePresent(presentMs);
+        plays?.NotePresent(presentMs);
+    }
+
+    void AfterFrame()
+    {
         framesDrawn++;
         if (MemoryReport.Tracing && (framesDrawn <= 3 || framesDrawn % 100 == 0)) Log.Write(MemoryReport.Detail($"frame {framesDrawn}") + "; " + sprites.WaitingLine());
         if (FirstFrameMilliseconds < 0)
@@ -160,19 +225,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
             plays?.Summarise();
             if (run.ScreenshotPath != null) SaveScreenshot(run.ScreenshotPath);
+            exiting = true;
             Exit();
         }
-    }
-
-    // showing the frame is timed too: llvmpipe finishes drawing it there
-    protected override void EndDraw()
-    {
-        var start = Stopwatch.GetTimestamp();
-        base.EndDraw();
-        var presentMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        baseline?.NotePresent(presentMs);
-        plays?.NotePresent(presentMs);
-        plays?.EndFrame(framesDrawn);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -186,6 +241,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // full screen over the desktop as it is (no mode switch); back again, the window as it was
     void ToggleFullscreen()
     {
+        // the frame in flight is shown at the size it was drawn for
+        ShowInFlight();
         graphics.HardwareModeSwitch = false;
         if (!graphics.IsFullScreen)
         {
@@ -215,16 +272,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>Of each frame's time, what drawing the interface's pictures ahead may take.</summary>
     const double DrawAheadMs = 3;
-
-    void DrawMeasured()
-    {
-        if (baseline == null || baseline.Done) return;
-        baseline.BeforeFrame(drawer);
-        var start = Stopwatch.GetTimestamp();
-        if (baseline.DrawsBare) baseline.DrawBare();
-        else drawer.Draw(keep: false);
-        baseline.AfterFrame(drawer, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-    }
 
     /// <summary>True when <c>--screenshot</c> was asked for and no picture was written.</summary>
     public bool ScreenshotFailed { get; private set; }

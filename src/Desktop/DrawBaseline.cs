@@ -45,6 +45,9 @@ public sealed class DrawBaseline(GraphicsDevice device)
 
     public bool Done { get; private set; }
 
+    /// <summary>Whether the coming frame is the last of the warm-up or of a round.</summary>
+    public bool EndsRound => frame == (round < 0 ? WarmUpFrames : RoundFrames) - 1;
+
     /// <summary>Before a frame: the last frame of the warm-up and of each game round notes its quads.</summary>
     public void BeforeFrame(FrameDrawer drawer)
     {

@@ -13,10 +13,8 @@ namespace Pinewhisker.Desktop;
 public sealed class InterfaceDrawer : ITextMeasurer
 {
     static readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
-    readonly GraphicsDevice device;
     readonly ArtSpriteSource sprites;
     readonly Fonts fonts;
-    readonly BasicEffect pieEffect;
     readonly VertexPositionColorTexture[] pie = new VertexPositionColorTexture[UIGeometry.RadialFillMaxPoints * 3];
     readonly System.Numerics.Vector2[] piePoints = new System.Numerics.Vector2[UIGeometry.RadialFillMaxPoints];
     FrameBatch frame = null!;
@@ -25,12 +23,10 @@ public sealed class InterfaceDrawer : ITextMeasurer
     bool clipping;
     Rectangle currentClip;
 
-    public InterfaceDrawer(GraphicsDevice device, ArtSpriteSource sprites, Fonts fonts)
+    public InterfaceDrawer(ArtSpriteSource sprites, Fonts fonts)
     {
-        this.device = device;
         this.sprites = sprites;
         this.fonts = fonts;
-        pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
     public int CommandsDrawn { get; private set; }
@@ -106,12 +102,11 @@ public sealed class InterfaceDrawer : ITextMeasurer
     {
         var rect = c.HasClip ? ToScreen(c.Clip, screen) : Rectangle.Empty;
         if (c.HasClip == clipping && (!clipping || rect == currentClip) && frame.IsOpen) return frame.Batch;
-        // the scissor is read when the batch is drawn: what is batched under the old one goes first
+        // what is batched under the old clip is drawn under it: a new run of draws
         frame.End();
         clipping = c.HasClip;
         currentClip = rect;
-        if (clipping) device.ScissorRectangle = Rectangle.Intersect(rect, new Rectangle(0, 0, screen.X, screen.Y));
-        return frame.Use(clipping ? scissor : RasterizerState.CullNone);
+        return clipping ? frame.Use(scissor, Rectangle.Intersect(rect, new Rectangle(0, 0, screen.X, screen.Y))) : frame.Use(RasterizerState.CullNone);
     }
 
     static Rectangle ToScreen(Engine.Rect r, Point screen) =>
@@ -208,7 +203,6 @@ public sealed class InterfaceDrawer : ITextMeasurer
         if (c.Sprite == null || c.FillAmount <= 0f) return;
         var region = sprites.RegionOf(c.Sprite);
         if (region == null) return;
-        frame.End();
         lastTexture = null;
         var count = UIGeometry.RadialFill(c.FillAmount, c.FillOrigin, c.FillClockwise, piePoints);
         if (count >= 3)
@@ -221,20 +215,9 @@ public sealed class InterfaceDrawer : ITextMeasurer
                 pie[triangles * 3 + 1] = Vertex(piePoints[i], c, region, tint);
                 pie[triangles * 3 + 2] = Vertex(piePoints[i + 1], c, region, tint);
             }
-            pieEffect.Texture = region.Texture;
-            pieEffect.World = Matrix.Identity;
-            pieEffect.View = Matrix.Identity;
-            pieEffect.Projection = Matrix.CreateOrthographicOffCenter(0, screen.X, 0, screen.Y, 0, 1);
-            device.BlendState = BlendState.AlphaBlend;
-            device.RasterizerState = RasterizerState.CullNone;
-            device.SamplerStates[0] = SamplerState.LinearClamp;
-            foreach (var pass in pieEffect.CurrentTechnique.Passes)
-            {
-                pass.Apply();
-                device.DrawUserPrimitives(PrimitiveType.TriangleList, pie, 0, triangles);
-            }
+            frame.AddPie(region.Texture, pie.AsSpan(0, triangles * 3), screen);
         }
-        // the pie changed the device's state: the batch was ended, so the next command opens a new one
+        // the pie is a run of its own: the next command opens a new batch
         if (frame.IsRecording) frame.Record(PixelRect(c.Rect, screen));
     }
 

@@ -133,7 +133,7 @@ public sealed class SdlEventWatch : IDisposable
     }
 
     // MonoGame ships SDL under its platform's file name; point our imports at the same library
-    static void SetResolver()
+    internal static void SetResolver()
     {
         if (resolverSet) return;
         resolverSet = true;
