@@ -24,8 +24,18 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         this.device = device;
         pages = new AtlasTextures(device);
-        atlas = new AtlasBook(pages);
+        atlas = new AtlasBook(pages, openingHeight: PageOpeningHeight);
     }
+
+    /// <summary>
+    /// How high an atlas page opens (2048 wide): a page is memory the size of the whole texture from
+    /// the moment it opens, however little is on it (12 MB here against 16 for 2048×2048). What a new
+    /// camp shows, its pictures and glyphs, fits with the page's bottom quarter to spare, so no
+    /// larger page is made ready ahead for it (at 2048×1024 the first frame already reaches into the
+    /// bottom quarter, and the 2048×2048 made ready then costs 16 MB more); a camp that shows more
+    /// grows the page taller.
+    /// </summary>
+    public const int PageOpeningHeight = 1536;
 
     public int Drawn { get; private set; }
 
@@ -149,7 +159,8 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// objects, which only a full collection frees; left there they make the heap grow by as much
     /// again and keep that memory. So once enough has been drawn, at the end of a frame, a full
     /// collection frees them and hands the emptied memory back (about 10 ms, a few times at the start),
-    /// in the first frame after such a burst that puts no new picture on screen.
+    /// in the first frame after such a burst that puts no new picture on screen. The atlas's buffer for
+    /// the way to a page goes with them.
     /// </summary>
     public void CollectAfterBurst(bool inPlay)
     {
@@ -162,6 +173,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         pixelBytesSinceCollection = 0;
         Collections++;
         var start = Stopwatch.GetTimestamp();
+        atlas.ReleaseBuffer();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         CollectMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }

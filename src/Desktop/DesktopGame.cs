@@ -106,9 +106,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (seconds > 0.1f) seconds = 0.1f;
         if (run.FixedStep) seconds = 1f / 60f;
 
-        if (audio.Holding && framesDrawn > 0) audio.Release();
-        // here, with the frame before on screen (the first frame is not held back for it)
+        // here, with the frame before on screen (the first frame is not held back for it); before the
+        // held music is made, so its buffers do not come on top of the first frame's dead pictures
         sprites.CollectAfterBurst(inPlay: framesDrawn > PlayFrames.SettlingFrames);
+        if (audio.Holding && framesDrawn > 0) audio.Release();
 
         var pp = GraphicsDevice.PresentationParameters;
         var client = Window.ClientBounds;

@@ -6,11 +6,13 @@ public class AtlasTests
     sealed class MemoryPages : IAtlasPages
     {
         public readonly List<(byte[] Pixels, int Width, int Height)> Pages = [];
+        public readonly List<(int Width, int Height)> Opened = [];
         public int Grown;
 
         public void AddPage(int page, int width, int height)
         {
             Assert.Equal(Pages.Count, page);
+            Opened.Add((width, height));
             Pages.Add((new byte[width * height * 4], width, height));
         }
 
@@ -142,6 +144,41 @@ public class AtlasTests
         // the first page opened square, grew taller (never wider), and was as large as pages grow before the second opened
         Assert.Equal([(64, 64), (64, 128)], sizes);
     }
+
+    [Fact]
+    public void APageOpenedLowGrowsTallerAndNothingMovesWhenItsBufferIsLetGo()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 128, openingHeight: 32);
+        Assert.Equal((64, 32), (book.PageSize, book.OpeningHeight));
+        var placed = new List<(string, ArtImage, AtlasPlace)>();
+        var rng = new Random(11);
+        var sizes = new List<(int, int)>();
+        for (var i = 0; i < 90; i++)
+        {
+            // the buffer let go now and then, as after a burst of pictures: the next is laid out in a new one
+            if (i % 7 == 3) book.ReleaseBuffer();
+            var image = Noise(rng.Next(1, 40), rng.Next(1, 40), rng);
+            var at = book.Place(image);
+            Assert.NotNull(at);
+            placed.Add(($"noise {i}", image, at.Value));
+            if (sizes.Count == 0 || sizes[^1] != book.SizeOf(0)) sizes.Add(book.SizeOf(0));
+        }
+        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
+        Assert.True(book.PageCount > 1);
+        Assert.Equal([(64, 32), (64, 64), (64, 128)], sizes);
+        // the pages after the first open low too, and the one made ready ahead is as they open
+        Assert.All(pages.Opened, size => Assert.Equal((64, 32), size));
+        for (var i = 0; i < 1000 && book.Upcoming?.Page != book.PageCount; i++)
+            Assert.NotNull(book.Place(Noise(6, 6, rng)));
+        Assert.Equal((book.PageCount, 64, 32), book.Upcoming);
+    }
+
+    [Theory]
+    [InlineData(64, 128)]   // higher than wide
+    [InlineData(64, 8)]     // too low for anything
+    public void APageCannotOpenHigherThanWideOrTooLow(int pageSize, int openingHeight) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AtlasBook(new MemoryPages(), pageSize: pageSize, largestPage: 128, openingHeight: openingHeight));
 
     [Fact]
     public void APageGrowsForAShownPictureButNotForOneDrawnAhead()

@@ -17,7 +17,7 @@ namespace Pinewhisker.Art;
 /// </summary>
 public sealed class AtlasBook
 {
-    /// <summary>Side of a page as it opens: room for a camp's first pictures without paying for a late camp's.</summary>
+    /// <summary>Side of a page as it opens (its width, when it opens lower): room for a camp's first pictures without paying for a late camp's.</summary>
     public const int DefaultPageSize = 2048;
 
     /// <summary>The tallest a page grows: what every graphics device of the profile we ask for can hold.</summary>
@@ -28,21 +28,32 @@ public sealed class AtlasBook
 
     readonly IAtlasPages pages;
     readonly List<Page> open = [];
+    // a picture with its gutter, as it goes to its page: kept from one picture to the next, let go after a burst of them
     byte[] block = [];
 
-    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter, int largestPage = DefaultLargestPage)
+    /// <param name="openingHeight">how high a page opens, when not <paramref name="pageSize"/> (it grows taller from there)</param>
+    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter, int largestPage = DefaultLargestPage, int openingHeight = 0)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 16);
         ArgumentOutOfRangeException.ThrowIfNegative(gutter);
         ArgumentOutOfRangeException.ThrowIfLessThan(largestPage, pageSize);
+        if (openingHeight != 0)
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(openingHeight, 16);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(openingHeight, pageSize);
+        }
         this.pages = pages;
         PageSize = pageSize;
+        OpeningHeight = openingHeight == 0 ? pageSize : openingHeight;
         Gutter = gutter;
         LargestPage = largestPage;
     }
 
-    /// <summary>The side a page opens at (see <see cref="DefaultPageSize"/>).</summary>
+    /// <summary>The width a page opens at (see <see cref="DefaultPageSize"/>).</summary>
     public int PageSize { get; }
+
+    /// <summary>The height a page opens at: <see cref="PageSize"/> unless asked for lower.</summary>
+    public int OpeningHeight { get; }
     public int LargestPage { get; }
     public int Gutter { get; }
     public int PageCount => open.Count;
@@ -68,7 +79,7 @@ public sealed class AtlasBook
     {
         if (open.Count > 0) throw new InvalidOperationException("the first page is already in use");
         ArgumentOutOfRangeException.ThrowIfNegative(rows);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, PageSize / 2);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, OpeningHeight / 2);
         Open(rows);
     }
 
@@ -89,7 +100,7 @@ public sealed class AtlasBook
             var newest = open[^1];
             return newest.Room.Height < LargestPage
                 ? (newest.Number, newest.Room.Width, Math.Min(LargestPage, newest.Room.Height * 2))
-                : (open.Count, PageSize, PageSize);
+                : (open.Count, PageSize, OpeningHeight);
         }
     }
 
@@ -144,7 +155,7 @@ public sealed class AtlasBook
     Page Open(int reserved)
     {
         var number = open.Count;
-        var room = new Skyline(PageSize, PageSize, reserved);
+        var room = new Skyline(PageSize, OpeningHeight, reserved);
         pages.AddPage(number, PageSize, room.Height);
         var side = WhiteSide;
         if (!room.TryPlace(side, side, room.Height, out var x, out var y)) throw new InvalidOperationException("no room for the white pixel");
@@ -167,6 +178,12 @@ public sealed class AtlasBook
         page.RunningLow = false;
         return true;
     }
+
+    /// <summary>
+    /// Lets go of the buffer pictures are laid out in on their way to a page: it is as large as the
+    /// largest picture placed lately (a megabyte and more), and is made again by the next one.
+    /// </summary>
+    public void ReleaseBuffer() => block = [];
 
     sealed record Page(int Number, Skyline Room, AtlasPlace White)
     {
