@@ -44,4 +44,19 @@ public class LateCampFrameBenchmark
     [Benchmark(OperationsPerInvoke = 1)]
     [InvocationCount(FramesPerIteration)]
     public void Frame() => host.Step();
+
+    /// <summary>
+    /// A frame and what the host then asks of it before drawing: the drawing order of what is near the view
+    /// (what moved put back in place) and the interface's draw list, laid out (compare <see cref="Frame"/>).
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = 1)]
+    [InvocationCount(FramesPerIteration)]
+    public int FrameThenDrawLists()
+    {
+        host.Step();
+        var (min, max) = Camera.Main!.ViewBounds();
+        var world = RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f).Count;
+        var list = UISystem.BuildDrawList();
+        return world + list.World.Length + list.Screen.Length;
+    }
 }

@@ -24,7 +24,8 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         this.device = device;
         pages = new AtlasTextures(device);
-        atlas = new AtlasBook(pages, openingHeight: PageOpeningHeight);
+        // a page running low keeps room for a glyph area (a panel opened meanwhile takes one or two) while its next room is made ready
+        atlas = new AtlasBook(pages, openingHeight: PageOpeningHeight, lowRows: GlyphAtlas.DefaultAreaSize + 64);
     }
 
     /// <summary>

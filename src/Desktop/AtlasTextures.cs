@@ -79,6 +79,16 @@ public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages, IAtlasRe
     /// </summary>
     public void PrepareStep((int Page, int Width, int Height)? upcoming)
     {
+        var start = Stopwatch.GetTimestamp();
+        Step(upcoming);
+        PrepareMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Time spent making rooms ready ahead, for the long-frame log.</summary>
+    public double PrepareMilliseconds { get; private set; }
+
+    void Step((int Page, int Width, int Height)? upcoming)
+    {
         // quiet: nothing written to the pages since the last step (no picture, glyph or glyph area)
         quietSteps = writes == writesAtStep ? quietSteps + 1 : 0;
         writesAtStep = writes;
@@ -135,11 +145,17 @@ public sealed class AtlasTextures(GraphicsDevice device) : IAtlasPages, IAtlasRe
 
     SpriteBatch? copier;
 
+    /// <summary>Called before the pages draw into a texture of their own (which ends with the back buffer set again, and cleared).</summary>
+    public Action? BeforeTargetSwitch { get; set; }
+
     // the next band of the ready texture's rows: the page's own pixels copied on the GPU (they never
     // come back to memory: reading a page back waits for the GPU and costs a copy of it), or, below
     // the page's old bottom, cleared
     void CopyBand()
     {
+        // switching back to the back buffer clears it (MonoGame keeps to XNA there): a frame handed over
+        // and not yet shown must be shown first
+        BeforeTargetSwitch?.Invoke();
         var target = (RenderTarget2D)ready!;
         var old = pages[readyPage];
         var from = readyRows;

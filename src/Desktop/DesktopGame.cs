@@ -81,6 +81,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var ui = new InterfaceDrawer(sprites, Fonts.Load(glyphs));
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
+        sprites.Pages.BeforeTargetSwitch = ShowInFlight;
         plays = new PlayFrames(sprites, drawer, glyphs);
         if (run.Options.DrawBaseline) baseline = new DrawBaseline(GraphicsDevice);
         UISystem.TextMeasurer = ui;

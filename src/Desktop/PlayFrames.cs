@@ -8,7 +8,7 @@ namespace Pinewhisker.Desktop;
 /// The frames in play, timed from one shown frame to the next: the longest is kept for the
 /// end-of-run log, and each over <see cref="LongFrameMs"/> is logged at once with where its time
 /// went (the update, the world's and the interface's draws, text, new pictures drawn and put on
-/// the GPU, drawing ahead, showing the frame, the JIT and the collector), so a stall can be put
+/// the GPU, drawing ahead, the atlas's next room made ready, showing the frame, the JIT and the collector), so a stall can be put
 /// down to its cause.
 /// </summary>
 public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer, GlyphAtlas glyphs)
@@ -28,7 +28,7 @@ public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer, Glyp
 
     long lastFrameAt;
     double updateMs, aheadMs, presentMs;
-    double artMs, uploadMs, jitMs;
+    double artMs, uploadMs, jitMs, readyMs;
     int pictures, gen0, gen1, gen2;
     TimeSpan pause;
     bool summarised;
@@ -65,7 +65,7 @@ public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer, Glyp
                     $"interface {drawer.InterfaceMilliseconds:0.0} (text {drawer.Interface.TextMilliseconds:0.0}: {FontFace.Rasterised - rasterised} glyphs rasterised in {FontFace.RasteriseMilliseconds - rasteriseMs:0.0}, " +
                     $"{glyphs.GlyphCount - glyphCount} written to their pages in {glyphs.WriteMilliseconds - glyphWriteMs:0.0}), " +
                     $"{sprites.Drawn - pictures} new pictures drawn in {art - artMs:0.0}, {sprites.Uploaded - uploaded} put on the GPU in {upload - uploadMs:0.0}, " +
-                    $"drawing ahead {aheadMs:0.0}, showing {presentMs:0.0}, JIT {jit - jitMs:0.0}, " +
+                    $"drawing ahead {aheadMs:0.0}, next atlas room {sprites.Pages.PrepareMilliseconds - readyMs:0.0}, showing {presentMs:0.0}, JIT {jit - jitMs:0.0}, " +
                     $"collections {g0 - gen0}/{g1 - gen1}/{g2 - gen2} pausing {(gcPause - pause).TotalMilliseconds:0.0} ms");
             }
             if (ms > LongestMs)
@@ -78,6 +78,7 @@ public sealed class PlayFrames(ArtSpriteSource sprites, FrameDrawer drawer, Glyp
         artMs = art;
         uploadMs = upload;
         jitMs = jit;
+        readyMs = sprites.Pages.PrepareMilliseconds;
         pause = gcPause;
         pictures = sprites.Drawn;
         uploaded = sprites.Uploaded;

@@ -288,6 +288,25 @@ public class AtlasTests
         Assert.Null(book.Upcoming);
     }
 
+    [Fact]
+    public void APageKeepingMoreRowsThanItsQuarterRunsLowAndStopsDrawingAheadEarlier()
+    {
+        var pages = new MemoryPages();
+        // 20 rows kept once low (more than the quarter's 16); drawing ahead then leaves 20 + 8
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 128, lowRows: 20);
+        var rng = new Random(13);
+        Assert.NotNull(book.Place(Noise(1, 1, rng)));
+        while (book.Place(Noise(6, 6, rng), mayOpenPage: false) is { } ahead)
+            Assert.True(ahead.Y + ahead.Height + book.Gutter <= 36, "a picture drawn ahead reaches into the rows left to shown ones");
+        while (book.Upcoming == null)
+        {
+            var at = book.Place(Noise(6, 6, rng))!.Value;
+            if (book.Upcoming != null) Assert.True(at.Y + at.Height + book.Gutter > 44, "the page ran low with more than 20 rows below");
+            else Assert.True(at.Y + at.Height + book.Gutter <= 44, "a picture left fewer than 20 rows and the page did not run low");
+        }
+        Assert.Equal((0, 64, 128), book.Upcoming);
+    }
+
     [Theory]
     [InlineData(64, 60, 10, true)]    // fits with its gutter
     [InlineData(64, 61, 10, false)]   // the gutter would reach off the page

@@ -111,4 +111,57 @@ public sealed class DrawOrderTests : EngineFixture
             Assert.True(expected.SequenceEqual(drawn), $"step {step}: expected [{string.Join(", ", expected.Select(r => r.GameObject.Name))}], drawn [{string.Join(", ", drawn.Select(r => r.GameObject.Name))}]");
         }
     }
+
+    [Fact]
+    public void TheOrderFollowsManyMovesAFrameWithNothingRemoved()
+    {
+        // a busy frame of the camp: cats walk past one another, a carrier moves twice in one frame with a
+        // look at where it stands in between, trees sway in place, orders change; nothing goes away
+        var random = new System.Random(11);
+        var parents = new List<GameObject>();
+        for (var i = 0; i < 5; i++)
+        {
+            var carrier = new GameObject("carrier " + i);
+            carrier.Transform.Position = new Vector3(random.Next(-20, 20), random.Next(-20, 20), random.Next(0, 20));
+            parents.Add(carrier);
+        }
+        var renderers = new List<SpriteRenderer>();
+        for (var i = 0; i < 200; i++)
+        {
+            var obj = new GameObject("r" + i, i % 4 == 0 ? parents[i % parents.Count].Transform : null);
+            obj.Transform.LocalPosition = new Vector3(random.Next(-20, 20), random.Next(-20, 20), random.Next(0, 40) / 2f);
+            var r = obj.AddComponent<SpriteRenderer>();
+            r.SortingOrder = random.Next(2);
+            renderers.Add(r);
+        }
+        RenderRegistry.Sorted();
+
+        for (var step = 0; step < 200; step++)
+        {
+            for (var k = 0; k < 30; k++)
+            {
+                var r = renderers[random.Next(renderers.Count)];
+                var t = r.Transform;
+                switch (random.Next(6))
+                {
+                    case 0: t.LocalPosition += new Vector3(0, random.Next(-3, 4), random.Next(-6, 7) / 2f); break;
+                    case 1: t.LocalRotation = random.Next(-10, 11); break;
+                    case 2: t.LocalPosition = t.LocalPosition; break;
+                    case 3:
+                        var carrier = parents[random.Next(parents.Count)].Transform;
+                        carrier.LocalPosition += new Vector3(random.Next(-2, 3), 0, random.Next(-4, 5));
+                        _ = carrier.GetChild(0).Position;
+                        carrier.LocalPosition += new Vector3(0, 0, random.Next(-4, 5));
+                        break;
+                    case 4: r.SortingOrder = random.Next(2); break;
+                    case 5: t.LocalScale = new Vector3(random.Next(1, 3), 1, 1); break;
+                }
+            }
+            var drawn = RenderRegistry.Sorted();
+            var expected = RenderRegistry.All
+                .OrderBy(r => r.SortingLayerIndex).ThenBy(r => r.SortingOrder).ThenByDescending(r => r.Transform.Position.Z).ThenBy(r => RenderRegistry.All.ToList().IndexOf(r))
+                .ToList();
+            Assert.True(expected.SequenceEqual(drawn), $"step {step}: expected [{string.Join(", ", expected.Select(r => r.GameObject.Name))}], drawn [{string.Join(", ", drawn.Select(r => r.GameObject.Name))}]");
+        }
+    }
 }

@@ -41,6 +41,80 @@ public sealed class LifecycleTests : EngineFixture
         Assert.Equal("Update", probe.Calls[^1]);
     }
 
+    [Theory]
+    [InlineData("enabled")]
+    [InlineData("shown")]
+    [InlineData("parent shown")]
+    [InlineData("moved to a shown parent")]
+    [InlineData("enabled by another's start")]
+    public void AComponentThatWaitedToStartStartsTheFrameAfterItMayRun(string how)
+    {
+        var hidden = new GameObject("hidden parent");
+        var obj = new GameObject("cat", hidden.Transform);
+        var probe = obj.AddComponent<Probe>();
+        switch (how)
+        {
+            case "enabled" or "enabled by another's start": probe.Enabled = false; break;
+            case "shown": obj.SetActive(false); break;
+            default: hidden.SetActive(false); break;
+        }
+        // frames go by with nothing that could start it
+        Frames(5);
+        Assert.DoesNotContain("Start", probe.Calls);
+        switch (how)
+        {
+            case "enabled": probe.Enabled = true; break;
+            case "shown": obj.SetActive(true); break;
+            case "parent shown": hidden.SetActive(true); break;
+            case "moved to a shown parent": obj.Transform.SetParent(new GameObject("shown parent").Transform); break;
+            case "enabled by another's start": new GameObject("starter").AddComponent<Starter>().Target = probe; break;
+        }
+        Frames(how == "enabled by another's start" ? 1 : 0);
+        Assert.DoesNotContain("Start", probe.Calls);
+        Frames(1);
+        Assert.Equal(["Start", "Update"], probe.Calls.Where(c => c is "Start" or "Update"));
+        Frames(1);
+        Assert.Single(probe.Calls, "Start");
+    }
+
+    sealed class Starter : Component
+    {
+        public Component? Target;
+        protected internal override void Start()
+        {
+            if (Target != null) Target.Enabled = true;
+        }
+    }
+
+    [Fact]
+    public void AnObjectMovedUnderAHiddenParentStopsGettingFramesAndShowsAgainWithIt()
+    {
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var shown = new GameObject("shown");
+        var cat = new GameObject("cat", shown.Transform);
+        var paw = new GameObject("paw", cat.Transform);
+        var probe = paw.AddComponent<Probe>();
+        var stone = paw.AddComponent<SpriteRenderer>();
+        Frames(1);
+        Assert.Contains(stone, RenderRegistry.Sorted());
+
+        cat.Transform.SetParent(hidden.Transform);
+        var updates = probe.Calls.Count(c => c == "Update");
+        Frames(3);
+        Assert.Equal(updates, probe.Calls.Count(c => c == "Update"));
+        Assert.DoesNotContain(stone, RenderRegistry.Sorted());
+
+        hidden.SetActive(true);
+        Frames(2);
+        Assert.Equal(updates + 2, probe.Calls.Count(c => c == "Update"));
+        Assert.Contains(stone, RenderRegistry.Sorted());
+        cat.SetActive(false);
+        Frames(1);
+        Assert.Equal(updates + 2, probe.Calls.Count(c => c == "Update"));
+        Assert.DoesNotContain(stone, RenderRegistry.Sorted());
+    }
+
     [Fact]
     public void DelayedDestroyHappensAfterGameTime()
     {

@@ -32,8 +32,11 @@ public sealed class AtlasBook
     byte[] block = [];
 
     /// <param name="openingHeight">how high a page opens, when not <paramref name="pageSize"/> (it grows taller from there)</param>
-    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter, int largestPage = DefaultLargestPage, int openingHeight = 0)
+    /// <param name="lowRows">rows a page keeps for shown pictures at the least once it runs low (see <see cref="Upcoming"/>): room for the largest block expected meanwhile</param>
+    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter, int largestPage = DefaultLargestPage, int openingHeight = 0, int lowRows = 0)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(lowRows);
+        LowRows = lowRows;
         ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 16);
         ArgumentOutOfRangeException.ThrowIfNegative(gutter);
         ArgumentOutOfRangeException.ThrowIfLessThan(largestPage, pageSize);
@@ -89,7 +92,7 @@ public sealed class AtlasBook
 
     /// <summary>
     /// What the book will need next, once the newest page runs low (a shown picture reached into its
-    /// bottom quarter): that page grown to the given size, or, when it is as large as pages grow, a
+    /// bottom quarter, or its bottom <see cref="LowRows"/>): that page grown to the given size, or, when it is as large as pages grow, a
     /// new page (number <see cref="PageCount"/>) of the opening size; null while there is room enough.
     /// </summary>
     public (int Page, int Width, int Height)? Upcoming
@@ -126,7 +129,7 @@ public sealed class AtlasBook
         for (var i = 0; i < open.Count && page == null; i++)
         {
             var room = open[i].Room;
-            if (room.TryPlace(w, h, mayOpenPage ? room.Height : room.Height - (int)(room.Height * LeftToShown), out x, out y)) page = open[i];
+            if (room.TryPlace(w, h, mayOpenPage ? room.Height : room.Height - LeftToShownRows(room.Height), out x, out y)) page = open[i];
         }
         if (page == null && !mayOpenPage) return null;
         if (page == null)
@@ -145,12 +148,20 @@ public sealed class AtlasBook
         }
         var bytes = Extrude(image, Gutter, ref block);
         pages.Write(page.Number, x, y, w, h, bytes);
-        if (mayOpenPage && y + h > page.Room.Height - page.Room.Height / 4) page.RunningLow = true;
+        if (mayOpenPage && y + h > page.Room.Height - LowRowsOf(page.Room.Height)) page.RunningLow = true;
         return new AtlasPlace(page.Number, x + Gutter, y + Gutter, image.Width, image.Height);
     }
 
     /// <summary>The share of a page's rows (from the bottom) that pictures placed without leave to open a page may not use.</summary>
     public const double LeftToShown = 3.0 / 8;
+
+    /// <summary>The rows a page of this height keeps for shown pictures once it runs low: its bottom quarter, or <see cref="LowRows"/> if more.</summary>
+    int LowRowsOf(int height) => Math.Max(height / 4, LowRows);
+
+    // drawing ahead leaves what a page keeps once it runs low and an eighth more, for shown pictures before it does
+    int LeftToShownRows(int height) => Math.Max((int)(height * LeftToShown), LowRowsOf(height) + height / 8);
+
+    public int LowRows { get; }
 
     Page Open(int reserved)
     {

@@ -57,6 +57,8 @@ public sealed class AnimationPlayer : Component
             return;
         }
         layers[layer].Clip = clip;
+        layers[layer].Length = clip.Length;
+        layers[layer].Loop = clip.Loop;
         layers[layer].Time = 0f;
         layers[layer].Finished = false;
         Apply();
@@ -80,13 +82,13 @@ public sealed class AnimationPlayer : Component
             if (clip == null || layer.Finished) continue;
             var before = layer.Time;
             layer.Time += dt;
-            RaiseEvents(clip, before, layer.Time);
-            if (layer.Time >= clip.Length)
+            if (OnEvent != null) RaiseEvents(clip, before, layer.Time);
+            if (layer.Time >= layer.Length)
             {
-                if (clip.Loop) layer.Time %= clip.Length;
+                if (layer.Loop) layer.Time %= layer.Length;
                 else
                 {
-                    layer.Time = clip.Length;
+                    layer.Time = layer.Length;
                     layer.Finished = true;
                 }
             }
@@ -111,27 +113,64 @@ public sealed class AnimationPlayer : Component
             var layer = layers[i];
             var clip = layer.Clip;
             if (clip == null || layer.Weight <= 0f) continue;
-            foreach (var track in clip.numberTracks)
+            var bound = BindingsOf(clip);
+            var tracks = clip.numberTracks;
+            for (var k = 0; k < tracks.Count; k++)
             {
-                var target = Target(track.Path);
+                var track = tracks[k];
+                ref var b = ref bound.Numbers[k];
+                var target = b.Target;
+                if (target == null || target.GameObject.IsDestroyed) target = b.Target = Target(track.Path);
                 if (target == null) continue;
-                var key = (track.Path, track.Property);
-                if (!restPose.TryGetValue(key, out var rest))
+                if (!b.HasRest)
                 {
-                    rest = Read(target, track.Property);
-                    restPose[key] = rest;
+                    var key = (track.Path, track.Property);
+                    if (!restPose.TryGetValue(key, out var first))
+                    {
+                        first = Read(target, track.Property);
+                        restPose[key] = first;
+                    }
+                    // a rest pose, once found, is kept for good: the value can be held here
+                    b.Rest = first;
+                    b.HasRest = true;
                 }
-                var current = i == 0 ? rest : Read(target, track.Property);
+                var current = i == 0 ? b.Rest : Read(target, track.Property);
                 var value = track.Sample(layer.Time);
                 Write(target, track.Property, current + (value - current) * layer.Weight);
             }
             if (layer.Weight < 0.5f) continue;
-            foreach (var track in clip.spriteTracks)
+            var sprites = clip.spriteTracks;
+            for (var k = 0; k < sprites.Count; k++)
             {
-                var renderer = SpriteTarget(track.Path);
+                var track = sprites[k];
+                ref var renderer = ref bound.Sprites[k];
+                if (renderer == null || renderer.IsDestroyed) renderer = SpriteTarget(track.Path);
                 if (renderer != null) renderer.Sprite = track.Sample(layer.Time);
             }
         }
+    }
+
+    // Each clip's tracks with their targets and rest values, found once instead of by path at every
+    // frame; a target gone (or never found) is looked for again as before. Rebind forgets them.
+    readonly Dictionary<AnimationClip, Bindings> bindings = [];
+
+    Bindings BindingsOf(AnimationClip clip)
+    {
+        if (bindings.TryGetValue(clip, out var b) && b.Numbers.Length == clip.numberTracks.Count && b.Sprites.Length == clip.spriteTracks.Count)
+            return b;
+        // new, or tracks were added to the clip since
+        b = new Bindings(new NumberBinding[clip.numberTracks.Count], new SpriteRenderer?[clip.spriteTracks.Count]);
+        bindings[clip] = b;
+        return b;
+    }
+
+    sealed record Bindings(NumberBinding[] Numbers, SpriteRenderer?[] Sprites);
+
+    struct NumberBinding
+    {
+        public Transform? Target;
+        public float Rest;
+        public bool HasRest;
     }
 
     Transform? Target(string path)
@@ -160,6 +199,7 @@ public sealed class AnimationPlayer : Component
     {
         targets.Clear();
         spriteTargets.Clear();
+        bindings.Clear();
     }
 
     static float Read(Transform t, TrackProperty p) => p switch
@@ -191,6 +231,10 @@ public sealed class AnimationPlayer : Component
     struct Layer
     {
         public AnimationClip? Clip;
+        // the clip's, held here: the camp's trees and plants advance their layers every frame, mostly
+        // with nothing else to do, and need not reach their clips for it
+        public float Length;
+        public bool Loop;
         public float Time;
         public float Weight;
         public bool Finished;

@@ -11,10 +11,12 @@ namespace Pinewhisker.Engine;
 public abstract class Component
 {
     GameObject? gameObject;
+    // the object's transform, kept here: drawing and sorting read it for every renderer each frame
+    Transform? transform;
     bool enabled = true;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => transform ?? throw new InvalidOperationException("component is not attached");
     public string Name => GameObject.Name;
     public bool IsDestroyed => gameObject == null || gameObject.IsDestroyed;
 
@@ -31,6 +33,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            if (value) Scene.NoteMayStart();
             if (this is Renderer r) RenderRegistry.NoteChanged(r);
             if (gameObject is { ActiveInHierarchy: true })
             {
@@ -43,10 +46,21 @@ public abstract class Component
     /// <summary>Active and enabled: this component's frame hooks run.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    /// <summary>The same as <see cref="IsActiveAndEnabled"/> between the hooks that change it (see <see cref="GameObject.ActiveInHierarchyKept"/>).</summary>
+    internal bool RunsFrames => enabled && gameObject is { ActiveInHierarchyKept: true, IsDestroyed: false };
+
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        transform = owner.Transform;
+    }
 
     internal bool IsAttachedTo(GameObject obj) => ReferenceEquals(gameObject, obj);
-    internal void Detach() => gameObject = null;
+    internal void Detach()
+    {
+        gameObject = null;
+        transform = null;
+    }
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

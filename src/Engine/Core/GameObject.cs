@@ -46,6 +46,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list, for the engine's own passes over every object each frame (no interface calls).</summary>
+    internal List<Component> ComponentList => components;
+
     public static GameObject Create(string name, Vector3 position, Transform? parent = null)
     {
         var obj = new GameObject(name, parent);
@@ -167,6 +170,7 @@ public sealed class GameObject
     /// <summary>Called when this object or an ancestor changed active state or parent.</summary>
     internal void OnHierarchyChanged()
     {
+        Scene.NoteMayStart();
         // whether a renderer here is shown may have changed with it
         foreach (var c in components)
             if (c is Renderer r) RenderRegistry.NoteChanged(r);
@@ -194,6 +198,13 @@ public sealed class GameObject
     }
 
     internal bool LastActiveInHierarchy { get => lastActiveInHierarchy; set => lastActiveInHierarchy = value; }
+
+    /// <summary>
+    /// <see cref="ActiveInHierarchy"/> as last worked out: every change of an active flag or a parent
+    /// brings it up to date for the whole branch before returning, so outside of those hooks it is the
+    /// same, without a walk up through every parent (the frame's updates ask it of every component).
+    /// </summary>
+    internal bool ActiveInHierarchyKept => lastActiveInHierarchy;
 
     public override string ToString() => Name;
 }

@@ -20,6 +20,14 @@ public sealed class Scene
     readonly List<(GameObject obj, float due)> destroyLater = [];
     bool updatersDirty;
 
+    // Components awoken but not started wait in the start list while their object is inactive or they
+    // are disabled. Only an awakening, an object shown or moved to another parent, or a component
+    // enabled can change that, so the list is gone over again only after one of those.
+    static bool startsMayRun;
+
+    /// <summary>Something may have made a waiting component startable: the next frame goes over the start list.</summary>
+    internal static void NoteMayStart() => startsMayRun = true;
+
     public static Scene Current { get; private set; } = new();
 
     public IReadOnlyList<GameObject> Roots => roots;
@@ -93,12 +101,18 @@ public sealed class Scene
             if (!c.IsDestroyed && c.Enabled && c.GameObject.ActiveInHierarchy) c.OnEnable();
         }
         catch (Exception e) { Log.Write($"Awake of {c} failed: {e}"); }
-        if (!c.IsDestroyed) starting.Add(c);
+        if (!c.IsDestroyed)
+        {
+            starting.Add(c);
+            startsMayRun = true;
+        }
     }
 
     void RunStarts()
     {
-        if (starting.Count == 0) return;
+        if (starting.Count == 0 || !startsMayRun) return;
+        // a Start that enables or shows something, or awakens a component, sets it again
+        startsMayRun = false;
         startingNow.AddRange(starting);
         starting.Clear();
         foreach (var c in startingNow)
@@ -119,7 +133,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (!c.Started || !c.RunsFrames) continue;
             try
             {
                 if (late) c.LateUpdate();

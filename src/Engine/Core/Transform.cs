@@ -24,24 +24,46 @@ public sealed class Transform
     /// <summary>Bumped whenever this transform or an ancestor moves, so caches can tell.</summary>
     public int Version { get; private set; }
 
+    // Setting what is already there moves nothing, so nothing is told: animations write every track
+    // every frame, held and finished ones included. The same bits, so even a zero's sign is kept.
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Touch(); }
+        set
+        {
+            if (Same(localPosition, value)) return;
+            localPosition = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Touch(); }
+        set
+        {
+            if (Same(localScale, value)) return;
+            localScale = value;
+            Touch();
+        }
     }
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; Touch(); }
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(localRotation) == BitConverter.SingleToInt32Bits(value)) return;
+            localRotation = value;
+            Touch();
+        }
     }
+
+    static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     public Vector3 Position
     {
@@ -220,9 +242,15 @@ public sealed class Transform
 
     internal void RemoveChildOnDestroy(Transform child) => children.Remove(child);
 
+    // A transform moved since its world values were last worked out has had its children moved and its
+    // renderers noted already, and none of them can have been worked out since (working out a child's
+    // values works out its parents' first): only its own count goes on. A cat's rig is walked once a
+    // frame, not once for every track its animations write.
     void Touch()
     {
+        var moved = worldVersion != Version;
         Version++;
+        if (moved) return;
         if (watchers != null)
             for (var i = 0; i < watchers.Count; i++) RenderRegistry.NoteChanged(watchers[i]);
         for (var i = 0; i < children.Count; i++) children[i].Touch();

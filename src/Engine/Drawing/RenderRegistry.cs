@@ -20,6 +20,9 @@ public static class RenderRegistry
     static int[] slotOf = new int[256];
     // a renderer was removed since the order was last put right
     static bool gaps;
+    // a renderer took another's index since the order was last put right: its entry, and where slotOf
+    // looks for it, are out of step until the next pass has been over every noted renderer
+    static bool reindexed;
 
     public static IReadOnlyList<Renderer> All => all;
 
@@ -55,6 +58,7 @@ public static class RenderRegistry
         {
             // the last renderer takes the removed one's index, which breaks ties in the order
             slotOf[i] = slotOf[lastIndex];
+            reindexed = true;
             NoteChanged(last);
         }
     }
@@ -105,17 +109,22 @@ public static class RenderRegistry
         Array.Clear(order, 0, length);
         length = 0;
         gaps = false;
+        reindexed = false;
     }
 
     // Each noted renderer's entry is brought up to date where it is. Most only turned or swayed in
-    // place; those whose depth, order or layer changed are put back in order by one insertion pass
-    // (a walking cat moves a few places), and renderers new since the last frame, sorted among
-    // themselves, are merged in from the end.
+    // place; those whose depth, order or layer changed are moved back into order one by one, each past
+    // the few it passed (a walking cat moves a few places), the rest of the order being in order
+    // meanwhile. After a removal (gaps to close, an index taken over) one insertion pass over the whole
+    // order does it instead. Renderers new since the last frame, sorted among themselves, are merged in
+    // from the end.
     static void PutChangedInPlace()
     {
         if (changed.Count == 0 && !gaps) return;
         var added = 0;
+        var wholePass = gaps || reindexed;
         var disordered = gaps;
+        var moved = 0;
         foreach (var r in changed)
         {
             r.ChangePending = false;
@@ -129,13 +138,51 @@ public static class RenderRegistry
                 continue;
             }
             ref var kept = ref order[slot];
-            if (!kept.SamePlace(e)) disordered = true;
-            kept = e;
+            if (kept.SamePlace(e))
+            {
+                kept = e;
+                continue;
+            }
+            disordered = true;
+            if (wholePass)
+            {
+                kept = e;
+                continue;
+            }
+            // its old entry holds its old place meanwhile, so the order stays whole for the others' moves
+            if (moved == movedOnes.Length) Array.Resize(ref movedOnes, movedOnes.Length * 2);
+            movedOnes[moved++] = e;
         }
         changed.Clear();
         gaps = false;
-        if (disordered) InsertInPlace();
+        reindexed = false;
+        if (wholePass && disordered) InsertInPlace();
+        for (var i = 0; i < moved; i++) MoveIntoPlace(movedOnes[i]);
+        Array.Clear(movedOnes, 0, moved);
         if (added > 0) MergeIn(added);
+    }
+
+    static Entry[] movedOnes = new Entry[64];
+
+    // the order is in order but for this renderer's old entry: the new one goes where the old one was,
+    // then back or forward past the entries that now belong on its other side
+    static void MoveIntoPlace(in Entry e)
+    {
+        var j = slotOf[e.Index];
+        while (j > 0 && Entry.Compare(order[j - 1], e) > 0)
+        {
+            order[j] = order[j - 1];
+            slotOf[order[j].Index] = j;
+            j--;
+        }
+        while (j < length - 1 && Entry.Compare(order[j + 1], e) < 0)
+        {
+            order[j] = order[j + 1];
+            slotOf[order[j].Index] = j;
+            j++;
+        }
+        order[j] = e;
+        slotOf[e.Index] = j;
     }
 
     // one pass that closes the gaps and moves each entry back past those that should come after it
@@ -195,7 +242,7 @@ public static class RenderRegistry
             var p = r.Transform.Position;
             // layer, then order, as one number that sorts the same way
             var rank = ((long)r.SortingLayerIndex << 32) | (uint)(r.SortingOrder ^ int.MinValue);
-            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer, r.Visible && r.IsActiveAndEnabled, r);
+            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer, r.Visible && r.RunsFrames, r);
         }
 
         /// <summary>Whether the other entry belongs at the same place in the order (it may stand elsewhere).</summary>

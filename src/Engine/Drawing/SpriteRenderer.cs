@@ -1,7 +1,7 @@
 namespace Pinewhisker.Engine;
 
 /// <summary>Draws one sprite at its object's transform, tinted and optionally flipped.</summary>
-public class SpriteRenderer : Renderer, IColorTarget
+public sealed class SpriteRenderer : Renderer, IColorTarget
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;

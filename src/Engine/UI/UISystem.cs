@@ -129,17 +129,24 @@ public static class UISystem
     {
         var go = t.GameObject;
         if (!go.ActiveSelf) return;
-        var components = go.Components;
+        var components = go.ComponentList;
         UIRect? rect = null;
         CanvasGroup? group = null;
+        // one look at each component says which of the passes below it needs; most objects are a
+        // rectangle and a picture or a text, with no button or overlay to go over again
+        bool selectables = false, graphics = false, overlays = false;
         for (var i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            var c = components[i];
+            switch (c)
             {
                 case UIRect r: rect = r; break;
                 case CanvasGroup g when g.Enabled: group = g; break;
                 case Canvas when !isRoot: return; // a canvas inside a canvas is drawn on its own
+                case UISelectable: selectables = true; break;
+                case UIGraphic: graphics = true; break;
             }
+            if (c is IUIOverlay) overlays = true;
         }
 
         UISpace space;
@@ -163,10 +170,11 @@ public static class UISystem
             interactable = group.IgnoreParentGroups ? group.Interactable : interactable && group.Interactable;
         }
 
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is UISelectable s) s.SetGroupInteractable(interactable);
+        if (selectables)
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is UISelectable s) s.SetGroupInteractable(interactable);
 
-        if (list != null && alpha > 0f)
+        if (graphics && list != null && alpha > 0f)
         {
             var context = new UIDrawContext(list, toWorld, space, alpha, hasClip, clip);
             for (var i = 0; i < components.Count; i++)
@@ -183,7 +191,7 @@ public static class UISystem
         for (var i = 0; i < t.ChildCount; i++)
             Walk(t.GetChild(i), space, local, alpha, interactable, hasClip, clip, list, toWorld, false);
 
-        if (list != null && alpha > 0f)
+        if (overlays && list != null && alpha > 0f)
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is IUIOverlay { } o && components[i].Enabled) o.PopulateOverlay(list, toWorld, alpha, hasClip, clip);
     }

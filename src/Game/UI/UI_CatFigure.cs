@@ -43,27 +43,68 @@ public class UI_CatFigure : Component
         return figure;
     }
 
-    /// <summary>Shows look <paramref name="look"/>; a look the catalogue cannot draw leaves that part empty.</summary>
+    readonly Sprite?[] sprites = new Sprite?[partCount];
+
+    /// <summary>True while the look's pictures are still to be drawn and the figure waits, hidden, for frames with time for them.</summary>
+    public bool Waiting { get; private set; }
+
+    /// <summary>
+    /// Shows look <paramref name="look"/>; a look the catalogue cannot draw leaves that part empty.
+    /// Placing a part reads its picture's shape, which draws a picture not drawn yet: once the
+    /// frame's time for new pictures is spent, the figure waits, hidden, and is drawn over the next
+    /// frames, a picture at a time, then shown whole (three new candidates are a dozen new pictures).
+    /// </summary>
     public void SetLook(int look)
     {
         if (look < 0 || look >= PlayerData.collectionCount) look = 0;
         Look = look;
+        sprites[tail] = Load(CatSprites.Part(look, AnimationDirection.Front, "tail"));
+        sprites[body] = Load(CatSprites.Part(look, AnimationDirection.Front, "body"));
+        sprites[scarf] = withScarf ? Load(CatSprites.Scarf(AnimationDirection.Front)) : null;
+        sprites[head] = Load(CatSprites.Part(look, AnimationDirection.Front, "head"));
+        sprites[face] = Load(CatSprites.Face(AnimationDirection.Front, 0));
+        sprites[arm] = Load(CatSprites.Part(look, AnimationDirection.Front, "arm"));
+        Waiting = true;
+        TryShow();
+    }
+
+    static Sprite? Load(string? path) => path == null ? null : Assets.LoadSprite(path);
+
+    protected override void Update()
+    {
+        if (Waiting) TryShow();
+    }
+
+    // every part's picture drawn while the frame has time for it, then all placed at once
+    void TryShow()
+    {
+        foreach (var sprite in sprites)
+        {
+            if (sprite == null || sprite.IsDrawn) continue;
+            if (!Assets.SpriteSource.MayDrawNow)
+            {
+                foreach (var image in images) image?.GameObject.SetActive(false);
+                return;
+            }
+            sprite.EnsureDrawn();
+        }
+        Waiting = false;
         var rig = CharacterRigLayout.front;
-        Place(tail, CatSprites.Part(look, AnimationDirection.Front, "tail"), rig.Tail);
-        Place(body, CatSprites.Part(look, AnimationDirection.Front, "body"), Vector2.Zero);
-        Place(scarf, withScarf ? CatSprites.Scarf(AnimationDirection.Front) : null, rig.Scarf);
-        Place(head, CatSprites.Part(look, AnimationDirection.Front, "head"), rig.Head);
-        Place(face, CatSprites.Face(AnimationDirection.Front, 0), rig.Face);
-        Place(arm, CatSprites.Part(look, AnimationDirection.Front, "arm"), rig.Arm);
+        Place(tail, rig.Tail);
+        Place(body, Vector2.Zero);
+        Place(scarf, rig.Scarf);
+        Place(head, rig.Head);
+        Place(face, rig.Face);
+        Place(arm, rig.Arm);
     }
 
     // A picture's pivot goes on its rig point: the rectangle takes the picture's size and pivot.
-    void Place(int part, string? path, Vector2 rigPoint)
+    void Place(int part, Vector2 rigPoint)
     {
         var rect = parts[part];
         var image = images[part];
         if (rect == null || image == null) return;
-        var sprite = path == null ? null : Assets.LoadSprite(path);
+        var sprite = sprites[part];
         image.Sprite = sprite;
         image.GameObject.SetActive(sprite != null);
         if (sprite == null) return;
