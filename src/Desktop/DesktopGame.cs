@@ -175,28 +175,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             FrameFlush.Flush();
             flushMs = Stopwatch.GetElapsedTime(flushStart).TotalMilliseconds;
             inFlight = true;
-            plays?.EndFrame(framesDrawn);
-            return;
         }
-        var start = Stopwatch.GetTimestamp();
-        base.EndDraw();
-        var presentMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        baseline?.NotePresent(presentMs);
-        plays?.NotePresent(presentMs);
+        else Show(alreadyMs: 0);
         plays?.EndFrame(framesDrawn);
     }
 
     bool inFlight, keepThis, exiting;
     double madeMs, flushMs;
 
-    // showing the frame is timed too: llvmpipe finishes drawing it there
     void ShowInFlight()
     {
         if (!inFlight) return;
         inFlight = false;
+        Show(alreadyMs: flushMs);
+    }
+
+    // showing the frame is timed too: llvmpipe finishes drawing it there
+    void Show(double alreadyMs)
+    {
         var start = Stopwatch.GetTimestamp();
-        GraphicsDevice.Present();
-        var presentMs = flushMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        base.EndDraw();
+        var presentMs = alreadyMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         baseline?.NotePresent(presentMs);
         plays?.NotePresent(presentMs);
     }

@@ -38,9 +38,6 @@ public sealed class FrameBatch(GraphicsDevice device)
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>Runs of draws made so far this frame and not yet handed over.</summary>
-    public int Pending => segments.Count;
-
     /// <summary>
     /// The open batch with these rasterizer settings (and, with a scissor test, this scissor); a new
     /// run begins if they differ from the open one's.
@@ -62,7 +59,6 @@ public sealed class FrameBatch(GraphicsDevice device)
 
     /// <summary>Closes the open run: the next draw opens another (nothing is drawn yet).</summary>
     public void End() => IsOpen = false;
-
 
     /// <summary>A fan of triangles from one texture, drawn in its place among the batches.</summary>
     public void AddPie(Texture2D texture, ReadOnlySpan<VertexPositionColorTexture> triangles, Point screen)

@@ -48,13 +48,6 @@ public sealed class FrameDrawer(GraphicsDevice device, ArtSpriteSource sprites, 
         }
     }
 
-    /// <summary>Makes and hands over a frame in one go.</summary>
-    public void Draw(bool keep)
-    {
-        Make(keep);
-        Submit();
-    }
-
     /// <summary>
     /// Lays out the frame's draws. Nothing reaches the back buffer until <see cref="Submit"/>:
     /// pictures may still go on their pages meanwhile (the driver keeps to the order of it all).
