@@ -24,19 +24,24 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         this.device = device;
         pages = new AtlasTextures(device);
-        // a page running low keeps room for a glyph area (a panel opened meanwhile takes one or two) while its next room is made ready
-        atlas = new AtlasBook(pages, openingHeight: PageOpeningHeight, lowRows: GlyphAtlas.DefaultAreaSize + 64);
+        atlas = new AtlasBook(pages, openingHeight: PageOpeningHeight, growthRows: PageGrowthRows);
     }
 
     /// <summary>
     /// How high an atlas page opens (2048 wide): a page is memory the size of the whole texture from
-    /// the moment it opens, however little is on it (12 MB here against 16 for 2048×2048). What a new
-    /// camp shows, its pictures and glyphs, fits with the page's bottom quarter to spare, so no
-    /// larger page is made ready ahead for it (at 2048×1024 the first frame already reaches into the
-    /// bottom quarter, and the 2048×2048 made ready then costs 16 MB more); a camp that shows more
-    /// grows the page taller.
+    /// the moment it opens, however little is on it (8 MB here against 12 for 2048×1536). What a new
+    /// camp shows at 1280×720, its pictures and two glyph areas, reaches row 839, above the bottom
+    /// eighth the page keeps before its next room is made ready, so no larger texture is made for it;
+    /// a camp that shows more grows the page taller.
     /// </summary>
-    public const int PageOpeningHeight = 1536;
+    public const int PageOpeningHeight = 1024;
+
+    /// <summary>
+    /// Rows a page grows by at a time: 4 MB a step, so a camp holds about the rows it shows. Under the
+    /// software renderer growing costs a texture made and the page's rows copied into it: 10–24 ms in
+    /// the frame that needs the room up to 2048×3072 when it was not made ready ahead, 0 ms when it was.
+    /// </summary>
+    public const int PageGrowthRows = 512;
 
     public int Drawn { get; private set; }
 
@@ -204,6 +209,9 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// </summary>
     const long DrawAheadBatchPixels = 1 << 20;
 
+    /// <summary>Drawing ahead stops once the pages' spare room is less than this many pixels: about an icon with its gutter.</summary>
+    const long LeastRoomAhead = 132 * 132;
+
     /// <summary>
     /// The interface's pictures (panels, icons, items) are drawn ahead in the spare time of the
     /// first frames, so a panel opened for the first time finds its pictures ready instead of
@@ -218,7 +226,15 @@ public sealed class ArtSpriteSource : ISpriteSource
         var start = Stopwatch.GetTimestamp();
         // what is drawn already goes to the pages before anything more is drawn for them
         if (drawnAhead.Count == 0 && waiting.Count > 0 && !SettleWaiting(start, budgetMs)) return ahead.Count > 0;
-        while (ahead.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
+        // no more is drawn than the pages' spare room can take: what found no room would only be let
+        // go again, after its pixels had added to the peak
+        var batch = Math.Min(DrawAheadBatchPixels, atlas.SpareRoom);
+        if (batch < LeastRoomAhead && drawnAhead.Count == 0 && ahead.Count > 0)
+        {
+            Log.Write($"no spare room on the atlas pages: drawing ahead stops, {ahead.Count} pictures before the end");
+            ahead.Clear();
+        }
+        while (ahead.Count > 0 && drawnAheadPixels < batch && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
         {
             var sprite = Assets.LoadSprite(ahead.Dequeue());
             if (sprite == null || sprite.Texture != null || sprite.IsDrawn) continue;
@@ -226,7 +242,7 @@ public sealed class ArtSpriteSource : ISpriteSource
             drawnAhead.Add(sprite);
             drawnAheadPixels += (long)sprite.PixelWidth * sprite.PixelHeight;
         }
-        if (drawnAheadPixels >= DrawAheadBatchPixels || ahead.Count == 0)
+        if (drawnAheadPixels >= batch || ahead.Count == 0)
         {
             foreach (var sprite in drawnAhead)
             {

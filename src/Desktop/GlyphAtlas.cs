@@ -15,8 +15,12 @@ namespace Pinewhisker.Desktop;
 /// </summary>
 public sealed class GlyphAtlas
 {
-    /// <summary>Side of an area taken from the book: room for a few hundred glyphs of the interface's sizes.</summary>
-    public const int DefaultAreaSize = 512;
+    /// <summary>
+    /// Side of an area taken from the book: room for some fifty glyphs of the interface's sizes (a new
+    /// camp's text takes two areas, the fullest panels a few more each). Small areas cost the page
+    /// only the rows its text needs: a 512 one held a new camp's 58 glyphs in a megabyte of page.
+    /// </summary>
+    public const int DefaultAreaSize = 256;
 
     /// <summary>
     /// Blank pixels round every glyph: text is drawn at half the size it is rasterised at, and smooth

@@ -166,7 +166,8 @@ public class AtlasTests
         }
         AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
         Assert.True(book.PageCount > 1);
-        Assert.Equal([(64, 32), (64, 64), (64, 128)], sizes);
+        // a step of its opening height at a time
+        Assert.Equal([(64, 32), (64, 64), (64, 96), (64, 128)], sizes);
         // the pages after the first open low too, and the one made ready ahead is as they open
         Assert.All(pages.Opened, size => Assert.Equal((64, 32), size));
         for (var i = 0; i < 1000 && book.Upcoming?.Page != book.PageCount; i++)
@@ -246,7 +247,7 @@ public class AtlasTests
         {
             var image = Noise(6, 6, rng);
             if (book.Place(image, mayOpenPage: false) is not { } at) break;
-            Assert.True(at.Y + at.Height + book.Gutter <= 40, $"picture {i} drawn ahead reaches into the bottom three eighths");
+            Assert.True(at.Y + at.Height + book.Gutter <= 48, $"picture {i} drawn ahead reaches into the bottom quarter");
             placed.Add(($"ahead {i}", image, at));
         }
         Assert.True(placed.Count > 10);
@@ -266,19 +267,19 @@ public class AtlasTests
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 128);
         Assert.Null(book.Upcoming);
         var rng = new Random(11);
-        // drawn ahead, pictures never reach the bottom quarter, so the page never runs low for them
+        // drawn ahead, pictures never reach the bottom eighth, so the page never runs low for them
         Assert.NotNull(book.Place(Noise(1, 1, rng)));
         while (book.Place(Noise(6, 6, rng), mayOpenPage: false) != null) Assert.Null(book.Upcoming);
-        // shown pictures fill the rest; the one that first reaches past row 48 makes the page run low
+        // shown pictures fill the rest; the one that first reaches past row 56 makes the page run low
         while (book.Upcoming == null)
         {
             var at = book.Place(Noise(6, 6, rng))!.Value;
             Assert.Equal((64, 64), book.SizeOf(0));
-            if (book.Upcoming != null) Assert.True(at.Y + at.Height + book.Gutter > 48, "the page ran low with room left in its bottom quarter");
-            else Assert.True(at.Y + at.Height + book.Gutter <= 48, "a picture reached into the bottom quarter and the page did not run low");
+            if (book.Upcoming != null) Assert.True(at.Y + at.Height + book.Gutter > 56, "the page ran low with room left in its bottom eighth");
+            else Assert.True(at.Y + at.Height + book.Gutter <= 56, "a picture reached into the bottom eighth and the page did not run low");
         }
         Assert.Equal((0, 64, 128), book.Upcoming);
-        // grown, it has room again; running low at its largest, what comes next is a new page
+        // grown (by its opening height here), it has room again; running low at its largest, what comes next is a new page
         while (book.SizeOf(0) == (64, 64)) book.Place(Noise(6, 6, rng));
         Assert.Null(book.Upcoming);
         while (book.Upcoming == null) book.Place(Noise(6, 6, rng));
@@ -289,10 +290,10 @@ public class AtlasTests
     }
 
     [Fact]
-    public void APageKeepingMoreRowsThanItsQuarterRunsLowAndStopsDrawingAheadEarlier()
+    public void APageKeepingMoreRowsThanItsEighthRunsLowAndStopsDrawingAheadEarlier()
     {
         var pages = new MemoryPages();
-        // 20 rows kept once low (more than the quarter's 16); drawing ahead then leaves 20 + 8
+        // 20 rows kept once low (more than the eighth's 8); drawing ahead then leaves 20 + 8
         var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 128, lowRows: 20);
         var rng = new Random(13);
         Assert.NotNull(book.Place(Noise(1, 1, rng)));
@@ -305,6 +306,63 @@ public class AtlasTests
             else Assert.True(at.Y + at.Height + book.Gutter <= 44, "a picture left fewer than 20 rows and the page did not run low");
         }
         Assert.Equal((0, 64, 128), book.Upcoming);
+    }
+
+    [Fact]
+    public void APageGrowsByItsStepAndATallPictureTakesAsManyStepsInOneGrowth()
+    {
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, pageSize: 64, gutter: 2, largestPage: 128, openingHeight: 32, growthRows: 8);
+        var small = Noise(10, 10, new Random(1));
+        var first = book.Place(small)!.Value;
+        // 54 rows with its gutter, resting on row 0 beside the small one: the first step that holds it is 56
+        var tall = Noise(10, 50, new Random(2));
+        var at = book.Place(tall);
+        Assert.NotNull(at);
+        Assert.Equal((64, 56), book.SizeOf(0));
+        // one texture made for it, not one per step
+        Assert.Equal(1, pages.Grown);
+        AssertPagesHold(pages, book, [("small", small, first), ("tall", tall, at.Value), .. Whites(book)]);
+        // once it runs low, its next room is a step more, not twice the page
+        var rng = new Random(3);
+        while (book.Upcoming == null && book.SizeOf(0) == (64, 56)) Assert.NotNull(book.Place(Noise(4, 4, rng)));
+        Assert.Equal((0, 64, 64), book.Upcoming);
+    }
+
+    [Fact]
+    public void APageWhoseShownPicturesFitAboveItsBottomEighthNeitherGrowsNorNamesANextRoomAndDrawingAheadTakesOnlyItsSpareRoom()
+    {
+        // as the game's pages: 2048 wide, opening 1024 rows high, growing by 512
+        var pages = new MemoryPages();
+        var book = new AtlasBook(pages, openingHeight: 1024, growthRows: 512);
+        var rng = new Random(17);
+        var placed = new List<(string, ArtImage, AtlasPlace)>();
+        // what a camp shows at first: pictures of many sizes, while they leave the page its bottom eighth
+        while (true)
+        {
+            var image = Noise(rng.Next(8, 260), rng.Next(8, 260), rng);
+            var at = book.Place(image)!.Value;
+            placed.Add(($"shown {placed.Count}", image, at));
+            Assert.Equal(0, pages.Grown);
+            Assert.Equal([(2048, 1024)], pages.Opened);
+            if (at.Y + at.Height + book.Gutter > 1024 - 128) break;
+            Assert.True(book.Upcoming == null, $"the page named its next room with {1024 - at.Y - at.Height - book.Gutter} rows under shown picture {placed.Count - 1}");
+            // drawing ahead in between takes only the spare room it is told of, and never makes the page run low or grow
+            var spare = book.SpareRoom;
+            var ahead = Noise(rng.Next(4, 40), rng.Next(4, 40), rng);
+            var blockArea = (ahead.Width + 4L) * (ahead.Height + 4);
+            if (book.Place(ahead, mayOpenPage: false) is { } aheadAt)
+            {
+                Assert.True(book.SpareRoom <= spare - blockArea, "a picture drawn ahead took room the book did not count as spare");
+                Assert.True(aheadAt.Y + aheadAt.Height + book.Gutter <= 1024 - 256, "a picture drawn ahead reached into the rows left to shown ones");
+                placed.Add(($"ahead {placed.Count}", ahead, aheadAt));
+            }
+            Assert.Null(book.Upcoming);
+        }
+        // the shown picture that reached the bottom eighth makes the page name its next step
+        Assert.Equal((0, 2048, 1536), book.Upcoming);
+        Assert.Contains(placed, p => p.Item1.StartsWith("ahead", StringComparison.Ordinal));
+        AssertPagesHold(pages, book, [.. placed, .. Whites(book)]);
     }
 
     [Theory]

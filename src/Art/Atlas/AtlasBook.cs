@@ -2,15 +2,18 @@ namespace Pinewhisker.Art;
 
 /// <summary>
 /// Packs pictures into a few large pages as they are first asked for, so a frame draws from a
-/// handful of textures instead of one per picture. A page grows taller (its height doubled, what
-/// it holds staying where it is) when a picture finds no room, up to <see cref="LargestPage"/>,
-/// and only then is another page opened: a small camp pays for one page of the opening size, and
-/// a late camp's pictures, however late each was first seen, lie on one or two textures. A page
-/// never grows wider: making a texture costs in proportion to its pixels (a 4096×4096 one took
-/// 33–40 ms to make under the software renderer, as long as a frame may take), so growing and
-/// opening stay within a frame's spare time. Once a shown picture reaches into the newest page's
-/// bottom quarter, <see cref="Upcoming"/> says what the next growth or page will be, so the host
-/// can make it ready ahead, in frames with time to spare. A picture is placed once and never moves, so nothing is ever re-packed.
+/// handful of textures instead of one per picture. A page grows taller by <see cref="GrowthRows"/>
+/// at a time (what it holds staying where it is) when a picture finds no room, up to
+/// <see cref="LargestPage"/>, and only then is another page opened: a page is memory the size of
+/// its whole texture, so a camp pays for about the rows it shows, and a late camp's pictures, however
+/// late each was first seen, lie on one or two textures. A page never grows wider: making a texture
+/// costs in proportion to its pixels (a 4096×4096 one took 33–40 ms to make under the software
+/// renderer, as long as a frame may take), so growing and opening stay within a frame's spare time.
+/// Once a shown picture leaves the newest page fewer rows than it keeps for shown ones
+/// (<see cref="LowRows"/>, or an eighth of the page where that is more), <see cref="Upcoming"/> says
+/// what the next growth or page will be, so the host can make it ready ahead, in frames with time
+/// to spare; while what is shown leaves more, nothing more is made. A picture is placed once and
+/// never moves, so nothing is ever re-packed.
 /// Round every picture lies a gutter of its own edge pixels repeated outwards; smooth filtering at
 /// any zoom then reads the picture's edge (as it would at the edge of a texture of its own), never
 /// a neighbour.
@@ -33,9 +36,11 @@ public sealed class AtlasBook
 
     /// <param name="openingHeight">how high a page opens, when not <paramref name="pageSize"/> (it grows taller from there)</param>
     /// <param name="lowRows">rows a page keeps for shown pictures at the least once it runs low (see <see cref="Upcoming"/>): room for the largest block expected meanwhile</param>
-    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter, int largestPage = DefaultLargestPage, int openingHeight = 0, int lowRows = 0)
+    /// <param name="growthRows">rows a page grows by at a time, when not its opening height</param>
+    public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter, int largestPage = DefaultLargestPage, int openingHeight = 0, int lowRows = 0, int growthRows = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(lowRows);
+        ArgumentOutOfRangeException.ThrowIfNegative(growthRows);
         LowRows = lowRows;
         ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 16);
         ArgumentOutOfRangeException.ThrowIfNegative(gutter);
@@ -48,6 +53,7 @@ public sealed class AtlasBook
         this.pages = pages;
         PageSize = pageSize;
         OpeningHeight = openingHeight == 0 ? pageSize : openingHeight;
+        GrowthRows = growthRows == 0 ? OpeningHeight : growthRows;
         Gutter = gutter;
         LargestPage = largestPage;
     }
@@ -58,6 +64,9 @@ public sealed class AtlasBook
     /// <summary>The height a page opens at: <see cref="PageSize"/> unless asked for lower.</summary>
     public int OpeningHeight { get; }
     public int LargestPage { get; }
+
+    /// <summary>Rows a page grows by when a shown picture finds no room (the last step may be less, up to <see cref="LargestPage"/>).</summary>
+    public int GrowthRows { get; }
     public int Gutter { get; }
     public int PageCount => open.Count;
 
@@ -92,8 +101,9 @@ public sealed class AtlasBook
 
     /// <summary>
     /// What the book will need next, once the newest page runs low (a shown picture reached into its
-    /// bottom quarter, or its bottom <see cref="LowRows"/>): that page grown to the given size, or, when it is as large as pages grow, a
-    /// new page (number <see cref="PageCount"/>) of the opening size; null while there is room enough.
+    /// bottom <see cref="LowRows"/>, or its bottom eighth where that is more): that page grown by
+    /// <see cref="GrowthRows"/>, or, when it is as large as pages grow, a new page (number
+    /// <see cref="PageCount"/>) of the opening size; null while there is room enough.
     /// </summary>
     public (int Page, int Width, int Height)? Upcoming
     {
@@ -102,8 +112,22 @@ public sealed class AtlasBook
             if (open.Count == 0 || !open[^1].RunningLow) return null;
             var newest = open[^1];
             return newest.Room.Height < LargestPage
-                ? (newest.Number, newest.Room.Width, Math.Min(LargestPage, newest.Room.Height * 2))
+                ? (newest.Number, newest.Room.Width, Grown(newest.Room.Height))
                 : (open.Count, PageSize, OpeningHeight);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of room the open pages have for pictures placed without leave to open a page (above
+    /// the rows each leaves to shown ones): at most that much drawn for them can still find room.
+    /// </summary>
+    public long SpareRoom
+    {
+        get
+        {
+            long room = 0;
+            foreach (var page in open) room += page.Room.FreeAbove(page.Room.Height - LeftToShownRows(page.Room.Height));
+            return room;
         }
     }
 
@@ -114,9 +138,9 @@ public sealed class AtlasBook
     /// Places the picture and writes it, with its gutter, to its page; null when it is too big for
     /// a page (the caller then gives it a texture of its own), or when the open pages are full and
     /// <paramref name="mayOpenPage"/> is false (for pictures that are only wanted if they cost no
-    /// new room: such a picture neither grows a page nor opens one, and leaves the bottom
-    /// <see cref="LeftToShown"/> of a page's rows to pictures that are shown: the first eighth of
-    /// them before the page runs low, the quarter under it while the next room is made ready).
+    /// new room: such a picture neither grows a page nor opens one, nor makes it run low: it
+    /// leaves a page's bottom rows to pictures that are shown, an eighth of the page before it runs
+    /// low and what it keeps once it does, see <see cref="LeftToShownRows"/>).
     /// </summary>
     public AtlasPlace? Place(ArtImage image, bool mayOpenPage = true)
     {
@@ -134,17 +158,16 @@ public sealed class AtlasBook
         if (page == null && !mayOpenPage) return null;
         if (page == null)
         {
-            // the newest page grows first; a new page only once it is as large as pages grow
-            var newest = open.Count > 0 ? open[^1] : null;
-            while (newest != null && page == null && Grow(newest))
-                if (newest.Room.TryPlace(w, h, newest.Room.Height, out x, out y)) page = newest;
-            if (page == null)
+            // the newest page grows first, in one go to the first step that holds the picture; a new
+            // page only once it is as large as pages grow
+            if (open.Count > 0 && GrowFor(open[^1], w, h)) page = open[^1];
+            else
             {
-                var fresh = Open(0);
-                while (!fresh.Room.TryPlace(w, h, fresh.Room.Height, out x, out y))
-                    if (!Grow(fresh)) return null;   // cannot happen for a picture that fits
-                page = fresh;
+                page = Open(0);
+                // taller than a page opens: the fresh page grows at once
+                if (!page.Room.CanPlace(w, h, page.Room.Height) && !GrowFor(page, w, h)) return null;   // cannot happen for a picture that fits
             }
+            page.Room.TryPlace(w, h, page.Room.Height, out x, out y);
         }
         var bytes = Extrude(image, Gutter, ref block);
         pages.Write(page.Number, x, y, w, h, bytes);
@@ -152,14 +175,15 @@ public sealed class AtlasBook
         return new AtlasPlace(page.Number, x + Gutter, y + Gutter, image.Width, image.Height);
     }
 
-    /// <summary>The share of a page's rows (from the bottom) that pictures placed without leave to open a page may not use.</summary>
-    public const double LeftToShown = 3.0 / 8;
+    /// <summary>The rows a page of this height keeps for shown pictures once it runs low: <see cref="LowRows"/>, or its bottom eighth if more.</summary>
+    public int LowRowsOf(int height) => Math.Max(height / 8, LowRows);
 
-    /// <summary>The rows a page of this height keeps for shown pictures once it runs low: its bottom quarter, or <see cref="LowRows"/> if more.</summary>
-    int LowRowsOf(int height) => Math.Max(height / 4, LowRows);
-
-    // drawing ahead leaves what a page keeps once it runs low and an eighth more, for shown pictures before it does
-    int LeftToShownRows(int height) => Math.Max((int)(height * LeftToShown), LowRowsOf(height) + height / 8);
+    /// <summary>
+    /// The bottom rows of a page of this height that pictures placed without leave to open a page
+    /// may not use: what it keeps once it runs low, and an eighth more for shown pictures before it
+    /// does.
+    /// </summary>
+    public int LeftToShownRows(int height) => LowRowsOf(height) + height / 8;
 
     public int LowRows { get; }
 
@@ -178,14 +202,22 @@ public sealed class AtlasBook
         return page;
     }
 
-    // the height doubles; false when the page is as large as pages grow
-    bool Grow(Page page)
+    // the height a page of this height grows to
+    int Grown(int height) => Math.Min(LargestPage, height + GrowthRows);
+
+    // taller by as many steps as a block of this size needs to find room (at once: each growth is a
+    // texture made and the page copied into it); false when no growth up to the largest page holds it
+    bool GrowFor(Page page, int width, int height)
     {
-        var (w, h) = (page.Room.Width, page.Room.Height);
-        if (h >= LargestPage) return false;
-        h = Math.Min(LargestPage, h * 2);
-        pages.GrowPage(page.Number, w, h);
-        page.Room.Grow(w, h);
+        var h = page.Room.Height;
+        do
+        {
+            if (h >= LargestPage) return false;
+            h = Grown(h);
+        }
+        while (!page.Room.CanPlace(width, height, h));
+        pages.GrowPage(page.Number, page.Room.Width, h);
+        page.Room.Grow(page.Room.Width, h);
         page.RunningLow = false;
         return true;
     }
@@ -198,7 +230,7 @@ public sealed class AtlasBook
 
     sealed record Page(int Number, Skyline Room, AtlasPlace White)
     {
-        /// <summary>A shown picture reached into the page's bottom quarter: its next room should be made ready.</summary>
+        /// <summary>A shown picture reached into the rows the page keeps once it runs low: its next room should be made ready.</summary>
         public bool RunningLow { get; set; }
     }
 
@@ -256,6 +288,27 @@ public sealed class AtlasBook
         /// <summary>Places a block whose bottom stays above row <paramref name="below"/>.</summary>
         public bool TryPlace(int width, int height, int below, out int x, out int y)
         {
+            var best = Find(width, height, below, out x, out y);
+            if (best < 0) return false;
+            Raise(best, x, width, y + height);
+            return true;
+        }
+
+        /// <summary>The free pixels above row <paramref name="row"/>, under the skyline's runs.</summary>
+        public long FreeAbove(int row)
+        {
+            long free = 0;
+            foreach (var (_, y, width) in sky)
+                if (y < row) free += (long)(row - y) * width;
+            return free;
+        }
+
+        /// <summary>Whether a block would find room with its bottom above row <paramref name="below"/> (nothing is placed).</summary>
+        public bool CanPlace(int width, int height, int below) => Find(width, height, below, out _, out _) >= 0;
+
+        // the run the block would rest on and its top-left corner; -1 when there is no room
+        int Find(int width, int height, int below, out int x, out int y)
+        {
             x = y = 0;
             var best = -1;
             var bestTop = int.MaxValue;
@@ -276,9 +329,7 @@ public sealed class AtlasBook
                 x = left;
                 y = rest;
             }
-            if (best < 0) return false;
-            Raise(best, x, width, bestTop);
-            return true;
+            return best;
         }
 
         // the runs under [x, x + width) become one run at the picture's top
