@@ -38,6 +38,7 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
             switch (list[i])
             {
                 case SpriteRenderer sr: DrawSprite(frame, batch, sr, centre, upp, screen, min, max); break;
+                case SpriteTiles tiles: DrawTiles(frame, batch, tiles, centre, upp, screen, min, max); break;
                 case LineRenderer line: DrawLine(batch, line, centre, upp, screen); break;
                 case ParticleEmitter emitter: DrawParticles(frame, batch, emitter, centre, upp, screen); break;
             }
@@ -76,6 +77,49 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
         batch.Draw(region.Texture, at, region.Source, Tint(sr.Color), -t.Rotation * Mathf.Deg2Rad, origin, drawScale, effects, 0f);
         SpritesDrawn++;
         if (frame.IsRecording) frame.Record(Bounds(at, origin * drawScale, w / upp, h / upp));
+    }
+
+    // each point drawn as DrawSprite draws a sprite renderer standing there: the same sums, so the same pixels
+    void DrawTiles(FrameBatch frame, SpriteBatch batch, SpriteTiles tiles, System.Numerics.Vector3 centre, float upp, Point screen, System.Numerics.Vector2 min, System.Numerics.Vector2 max)
+    {
+        var sprite = tiles.Sprite;
+        if (sprite == null || (!sprite.IsDrawn && !sprites.MayDrawNow)) return;
+        var t = tiles.Transform;
+        var origin3 = t.Position;
+        var scale = t.LossyScale;
+        var size = sprite.Size;
+        var w = size.X * MathF.Abs(scale.X);
+        var h = size.Y * MathF.Abs(scale.Y);
+        var reach = MathF.Max(w, h);
+        float left = min.X - reach, right = max.X + reach, bottom = min.Y - reach, top = max.Y + reach;
+        SpriteRegion? region = null;
+        var effects = SpriteEffects.None;
+        if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
+        if (scale.Y < 0) effects |= SpriteEffects.FlipVertically;
+        var pivotX = (effects & SpriteEffects.FlipHorizontally) != 0 ? 1f - sprite.Pivot.X : sprite.Pivot.X;
+        var pivotY = (effects & SpriteEffects.FlipVertically) != 0 ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
+        var rotation = -t.Rotation * Mathf.Deg2Rad;
+        var tint = Tint(tiles.Color);
+        XVector2 origin = default, drawScale = default;
+        var points = tiles.Points;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var world = new System.Numerics.Vector3(origin3.X + points[i].X, origin3.Y + points[i].Y, origin3.Z);
+            if (world.X < left || world.X > right || world.Y < bottom || world.Y > top) continue;
+            if (region == null)
+            {
+                // the first point in view picks the page's copy for all: they share the picture and its size
+                region = sprites.RegionOf(sprite, MathF.Max(w / upp / sprite.PixelWidth, h / upp / sprite.PixelHeight));
+                if (region == null) return;
+                var source = region.Source;
+                origin = new XVector2(pivotX * source.Width, pivotY * source.Height);
+                drawScale = new XVector2(w / upp / source.Width, h / upp / source.Height);
+            }
+            var at = ToScreen(world, centre, upp, screen);
+            batch.Draw(region.Texture, at, region.Source, tint, rotation, origin, drawScale, effects, 0f);
+            SpritesDrawn++;
+            if (frame.IsRecording) frame.Record(Bounds(at, origin * drawScale, w / upp, h / upp));
+        }
     }
 
     void DrawLine(SpriteBatch batch, LineRenderer line, System.Numerics.Vector3 centre, float upp, Point screen)
