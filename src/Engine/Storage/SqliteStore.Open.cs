@@ -143,7 +143,7 @@ public sealed partial class SqliteStore
                 CheckIntact(connection);
             }
             connection.CheckpointOnClose(true);
-            var journal = connection.Scalar( "PRAGMA journal_mode=WAL") as string;
+            var journal = connection.Scalar("PRAGMA journal_mode=WAL") as string;
             if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
                 Log.Write($"save: {path} cannot use a write-ahead log here; using journal mode '{journal}'");
             connection.Scalar("PRAGMA synchronous=" + Synchronous);
