@@ -37,9 +37,10 @@ public sealed class ArtSpriteSource : ISpriteSource
     public const int PageOpeningHeight = 1024;
 
     /// <summary>
-    /// Rows a page grows by at a time: 4 MB a step, so a camp holds about the rows it shows. Under the
-    /// software renderer growing costs a texture made and the page's rows copied into it: 10–24 ms in
-    /// the frame that needs the room up to 2048×3072 when it was not made ready ahead, 0 ms when it was.
+    /// Rows a page grows by at a time up to 2048×2048 (then by 1024, to 3072 and 4096): 4 MB a step,
+    /// so a camp holds about the rows it shows. Under the software renderer growing costs a texture
+    /// made and the page's rows copied into it: 9–19 ms in the frame that needs the room up to
+    /// 2048×3072 when it was not made ready ahead, 0 ms when it was.
     /// </summary>
     public const int PageGrowthRows = 512;
 

@@ -327,6 +327,14 @@ public class AtlasTests
         var rng = new Random(3);
         while (book.Upcoming == null && book.SizeOf(0) == (64, 56)) Assert.NotNull(book.Place(Noise(4, 4, rng)));
         Assert.Equal((0, 64, 64), book.Upcoming);
+        // from twice its opening height on, it grows by its opening height
+        var sizes = new List<int>();
+        while (book.PageCount == 1)
+        {
+            if (sizes.Count == 0 || sizes[^1] != book.SizeOf(0).Height) sizes.Add(book.SizeOf(0).Height);
+            Assert.NotNull(book.Place(Noise(4, 4, rng)));
+        }
+        Assert.Equal([56, 64, 96, 128], sizes);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class AtlasBook
 
     /// <param name="openingHeight">how high a page opens, when not <paramref name="pageSize"/> (it grows taller from there)</param>
     /// <param name="lowRows">rows a page keeps for shown pictures at the least once it runs low (see <see cref="Upcoming"/>): room for the largest block expected meanwhile</param>
-    /// <param name="growthRows">rows a page grows by at a time, when not its opening height</param>
+    /// <param name="growthRows">rows a page grows by at a time while under twice its opening height, when not its opening height</param>
     public AtlasBook(IAtlasPages pages, int pageSize = DefaultPageSize, int gutter = DefaultGutter, int largestPage = DefaultLargestPage, int openingHeight = 0, int lowRows = 0, int growthRows = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(lowRows);
@@ -65,7 +65,7 @@ public sealed class AtlasBook
     public int OpeningHeight { get; }
     public int LargestPage { get; }
 
-    /// <summary>Rows a page grows by when a shown picture finds no room (the last step may be less, up to <see cref="LargestPage"/>).</summary>
+    /// <summary>Rows a page grows by when a shown picture finds no room, while it is under twice its opening height; beyond, it grows by its opening height (the last step may be less, up to <see cref="LargestPage"/>).</summary>
     public int GrowthRows { get; }
     public int Gutter { get; }
     public int PageCount => open.Count;
@@ -202,8 +202,10 @@ public sealed class AtlasBook
         return page;
     }
 
-    // the height a page of this height grows to
-    int Grown(int height) => Math.Min(LargestPage, height + GrowthRows);
+    // the height a page of this height grows to: small steps while it is under twice its opening
+    // height (where a camp's page stays, and each step is 4 MB held), steps of its opening height
+    // beyond, so a large page is made and copied twice more, not six times, each made ready in time
+    int Grown(int height) => Math.Min(LargestPage, height + (height < 2 * OpeningHeight ? GrowthRows : OpeningHeight));
 
     // taller by as many steps as a block of this size needs to find room (at once: each growth is a
     // texture made and the page copied into it); false when no growth up to the largest page holds it
