@@ -168,11 +168,13 @@ public class AtlasTests
         Assert.True(book.PageCount > 1);
         // a step of its opening height at a time
         Assert.Equal([(64, 32), (64, 64), (64, 96), (64, 128)], sizes);
-        // the pages after the first open low too, and the one made ready ahead is as they open
-        Assert.All(pages.Opened, size => Assert.Equal((64, 32), size));
+        // the pages after the first open at twice the first's height (a camp that filled one goes on
+        // showing more), and the one made ready ahead is as they open
+        Assert.Equal((64, 32), pages.Opened[0]);
+        Assert.All(pages.Opened.Skip(1), size => Assert.Equal((64, 64), size));
         for (var i = 0; i < 1000 && book.Upcoming?.Page != book.PageCount; i++)
             Assert.NotNull(book.Place(Noise(6, 6, rng)));
-        Assert.Equal((book.PageCount, 64, 32), book.Upcoming);
+        Assert.Equal((book.PageCount, 64, 64), book.Upcoming);
     }
 
     [Theory]
@@ -283,7 +285,7 @@ public class AtlasTests
         while (book.SizeOf(0) == (64, 64)) book.Place(Noise(6, 6, rng));
         Assert.Null(book.Upcoming);
         while (book.Upcoming == null) book.Place(Noise(6, 6, rng));
-        Assert.Equal((1, 64, 64), book.Upcoming);
+        Assert.Equal((1, 64, 128), book.Upcoming);
         Assert.Equal(1, book.PageCount);
         while (book.PageCount == 1) book.Place(Noise(6, 6, rng));
         Assert.Null(book.Upcoming);

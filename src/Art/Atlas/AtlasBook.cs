@@ -61,8 +61,15 @@ public sealed class AtlasBook
     /// <summary>The width a page opens at (see <see cref="DefaultPageSize"/>).</summary>
     public int PageSize { get; }
 
-    /// <summary>The height a page opens at: <see cref="PageSize"/> unless asked for lower.</summary>
+    /// <summary>The height the first page opens at: <see cref="PageSize"/> unless asked for lower.</summary>
     public int OpeningHeight { get; }
+
+    /// <summary>
+    /// The height the pages after the first open at: twice <see cref="OpeningHeight"/> (up to
+    /// <see cref="LargestPage"/>). A camp that has filled a page goes on showing more, so its next
+    /// page skips the small steps, each of which would be a texture made and the page copied.
+    /// </summary>
+    public int LaterOpeningHeight => Math.Min(LargestPage, 2 * OpeningHeight);
     public int LargestPage { get; }
 
     /// <summary>Rows a page grows by when a shown picture finds no room, while it is under twice its opening height; beyond, it grows by its opening height (the last step may be less, up to <see cref="LargestPage"/>).</summary>
@@ -102,8 +109,8 @@ public sealed class AtlasBook
     /// <summary>
     /// What the book will need next, once the newest page runs low (a shown picture reached into its
     /// bottom <see cref="LowRows"/>, or its bottom eighth where that is more): that page grown by
-    /// <see cref="GrowthRows"/>, or, when it is as large as pages grow, a new page (number
-    /// <see cref="PageCount"/>) of the opening size; null while there is room enough.
+    /// a step, or, when it is as large as pages grow, a new page (number <see cref="PageCount"/>) of
+    /// <see cref="LaterOpeningHeight"/>; null while there is room enough.
     /// </summary>
     public (int Page, int Width, int Height)? Upcoming
     {
@@ -113,7 +120,7 @@ public sealed class AtlasBook
             var newest = open[^1];
             return newest.Room.Height < LargestPage
                 ? (newest.Number, newest.Room.Width, Grown(newest.Room.Height))
-                : (open.Count, PageSize, OpeningHeight);
+                : (open.Count, PageSize, LaterOpeningHeight);
         }
     }
 
@@ -190,7 +197,7 @@ public sealed class AtlasBook
     Page Open(int reserved)
     {
         var number = open.Count;
-        var room = new Skyline(PageSize, OpeningHeight, reserved);
+        var room = new Skyline(PageSize, number == 0 ? OpeningHeight : LaterOpeningHeight, reserved);
         pages.AddPage(number, PageSize, room.Height);
         var side = WhiteSide;
         if (!room.TryPlace(side, side, room.Height, out var x, out var y)) throw new InvalidOperationException("no room for the white pixel");
