@@ -182,8 +182,13 @@ public sealed class AtlasBook
         return new AtlasPlace(page.Number, x + Gutter, y + Gutter, image.Width, image.Height);
     }
 
-    /// <summary>The rows a page of this height keeps for shown pictures once it runs low: <see cref="LowRows"/>, or its bottom eighth if more.</summary>
-    public int LowRowsOf(int height) => Math.Max(height / 8, LowRows);
+    /// <summary>
+    /// The rows a page of this height keeps for shown pictures once it runs low: <see cref="LowRows"/>,
+    /// or its bottom eighth if more; its bottom quarter once it is three times its opening height,
+    /// where growing it in the frame that needs the room would cost the most (a larger texture made
+    /// and more rows copied), so its next room is made ready earlier.
+    /// </summary>
+    public int LowRowsOf(int height) => Math.Max(height >= 3 * OpeningHeight ? height / 4 : height / 8, LowRows);
 
     /// <summary>
     /// The bottom rows of a page of this height that pictures placed without leave to open a page
