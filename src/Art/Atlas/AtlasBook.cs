@@ -10,7 +10,7 @@ namespace Pinewhisker.Art;
 /// costs in proportion to its pixels (a 4096×4096 one took 33–40 ms to make under the software
 /// renderer, as long as a frame may take), so growing and opening stay within a frame's spare time.
 /// Once a shown picture leaves the newest page fewer rows than it keeps for shown ones
-/// (<see cref="LowRows"/>, or an eighth of the page where that is more), <see cref="Upcoming"/> says
+/// (see <see cref="LowRowsOf"/>: an eighth of the page, a quarter of a large one), <see cref="Upcoming"/> says
 /// what the next growth or page will be, so the host can make it ready ahead, in frames with time
 /// to spare; while what is shown leaves more, nothing more is made. A picture is placed once and
 /// never moves, so nothing is ever re-packed.
@@ -108,7 +108,7 @@ public sealed class AtlasBook
 
     /// <summary>
     /// What the book will need next, once the newest page runs low (a shown picture reached into its
-    /// bottom <see cref="LowRows"/>, or its bottom eighth where that is more): that page grown by
+    /// bottom rows, <see cref="LowRowsOf"/>): that page grown by
     /// a step, or, when it is as large as pages grow, a new page (number <see cref="PageCount"/>) of
     /// <see cref="LaterOpeningHeight"/>; null while there is room enough.
     /// </summary>
