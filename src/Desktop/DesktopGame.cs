@@ -110,7 +110,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // here, with the frame before on screen (the first frame is not held back for it); before the
         // held music is made, so its buffers do not come on top of the first frame's dead pictures
         sprites.CollectAfterBurst(inPlay: framesDrawn > PlayFrames.SettlingFrames);
-        if (audio.Holding && framesDrawn > 0) audio.Release();
+        if (audio.Holding && framesDrawn > 0)
+        {
+            audio.Release();
+            // the held music's working buffers, some MB of large objects, are dead once its clips are made:
+            // they go now, in a frame before play begins, not at whatever full collection the runtime next
+            // makes, which can come after drawing ahead has piled its dead pictures on them
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
 
         var pp = GraphicsDevice.PresentationParameters;
         var client = Window.ClientBounds;
