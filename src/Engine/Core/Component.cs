@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Pinewhisker.Engine;
 
@@ -6,8 +7,10 @@ namespace Pinewhisker.Engine;
 /// Behaviour attached to a scene object. The scene calls the hooks: <see cref="Awake"/> when the
 /// component is added, <see cref="Start"/> before its first frame, <see cref="Update"/> and
 /// <see cref="LateUpdate"/> every frame while its object is active, <see cref="OnDestroy"/> when
-/// its object goes.
+/// its object goes. Its methods are kept whole in a trimmed build, since the scene looks up which hooks
+/// a component writes.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     GameObject? gameObject;

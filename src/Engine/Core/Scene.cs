@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Pinewhisker.Engine;
@@ -9,7 +9,7 @@ namespace Pinewhisker.Engine;
 /// </summary>
 public sealed class Scene
 {
-    static readonly ConcurrentDictionary<(Type, string), bool> overrides = new();
+    static readonly Dictionary<(Type, string), bool> overrides = [];
 
     readonly List<GameObject> roots = [];
     readonly List<Component> updaters = [];
@@ -206,9 +206,18 @@ public sealed class Scene
         return null;
     }
 
-    static bool Overrides(Component c, string hook) => overrides.GetOrAdd((c.GetType(), hook), static key =>
+    static bool Overrides(Component c, string hook)
     {
-        var method = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        var type = c.GetType();
+        if (!overrides.TryGetValue((type, hook), out bool found)) overrides[(type, hook)] = found = DeclaresHook(type, hook);
+        return found;
+    }
+
+    // A component's methods are kept whole in a trimmed build (Component asks for them), so this look
+    // at its hooks sees what the game wrote.
+    static bool DeclaresHook([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string hook)
+    {
+        var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
         return method != null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
-    });
+    }
 }

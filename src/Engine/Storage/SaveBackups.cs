@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Pinewhisker.Engine;
 
@@ -92,22 +91,16 @@ public static class SaveBackups
     {
         try
         {
-            using var connection = SqliteStore.Connect(path, SqliteOpenMode.ReadOnly);
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA application_id";
-            if ((long)command.ExecuteScalar()! != SqliteStore.ApplicationId) { why = "not a Pinewhisker save"; return false; }
-            command.CommandText = "PRAGMA user_version";
-            if ((long)command.ExecuteScalar()! != SqliteStore.SchemaVersion) { why = "another save layout"; return false; }
-            command.CommandText = "PRAGMA integrity_check(1)";
-            var verdict = command.ExecuteScalar() as string;
+            using var connection = SqliteDatabase.Open(path, readOnly: true);
+            if ((long)connection.Scalar("PRAGMA application_id")! != SqliteStore.ApplicationId) { why = "not a Pinewhisker save"; return false; }
+            if ((long)connection.Scalar("PRAGMA user_version")! != SqliteStore.SchemaVersion) { why = "another save layout"; return false; }
+            var verdict = connection.Scalar("PRAGMA integrity_check(1)") as string;
             if (verdict != "ok") { why = "damaged: " + verdict; return false; }
-            command.CommandText = "SELECT count(*) FROM kv";
-            command.ExecuteScalar();
+            connection.Scalar("SELECT count(*) FROM kv");
             why = "";
             return true;
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidCastException or NullReferenceException)
+        catch (Exception e) when (e is SqliteFailureException or IOException or UnauthorizedAccessException or InvalidCastException or NullReferenceException)
         {
             why = e.Message.ReplaceLineEndings(" ");
             return false;

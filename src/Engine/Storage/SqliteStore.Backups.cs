@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Pinewhisker.Engine;
@@ -9,7 +8,7 @@ public sealed partial class SqliteStore
     /// <summary>Pages a backup copies per frame: small enough that a frame never feels it.</summary>
     public const int BackupPagesPerFrame = 16;
 
-    SqliteConnection? backupTarget;
+    SqliteDatabase? backupTarget;
     sqlite3_backup? backup;
     string backupPath = "";
 
@@ -40,18 +39,18 @@ public sealed partial class SqliteStore
         backupPath = SaveBackups.NewName(Path, DateTime.Now);
         try
         {
-            backupTarget = Connect(backupPath + ".part", SqliteOpenMode.ReadWriteCreate);
-            backupTarget.Open();
+            backupTarget = SqliteDatabase.Open(backupPath + ".part");
             backup = raw.sqlite3_backup_init(backupTarget.Handle, "main", connection.Handle, "main");
             if (backup == null || backup.IsInvalid)
             {
+                backup = null;
                 Log.Write($"save: backup could not start ({raw.sqlite3_errmsg(backupTarget.Handle).utf8_to_string()})");
                 AbandonBackup();
                 return false;
             }
             return true;
         }
-        catch (SqliteException e)
+        catch (SqliteFailureException e)
         {
             Log.Write($"save: backup could not start ({e.Message})");
             AbandonBackup();
@@ -75,9 +74,15 @@ public sealed partial class SqliteStore
             return;
         }
         var finished = rc == raw.SQLITE_DONE;
-        var message = finished ? "" : raw.sqlite3_errstr(rc).utf8_to_string();
-        raw.sqlite3_backup_finish(backup);
+        var finish = raw.sqlite3_backup_finish(backup);
         backup = null;
+        // a copy that finished stepping but not its close is not a whole backup
+        if (finished && finish != raw.SQLITE_OK)
+        {
+            finished = false;
+            rc = finish;
+        }
+        var message = finished ? "" : raw.sqlite3_errstr(rc).utf8_to_string();
         if (finished) StandAlone(backupTarget!);
         backupTarget?.Dispose();
         backupTarget = null;
@@ -138,13 +143,14 @@ public sealed partial class SqliteStore
         for (var n = 2; File.Exists(target); n++) target = Path + ".before-" + safe + "-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         try
         {
-            using var copy = Connect(target, SqliteOpenMode.ReadWriteCreate);
-            copy.Open();
-            connection.BackupDatabase(copy);
-            StandAlone(copy);
+            using (var copy = SqliteDatabase.Open(target))
+            {
+                connection.BackUpInto(copy);
+                StandAlone(copy);
+            }
             return target;
         }
-        catch (SqliteException e)
+        catch (SqliteFailureException e)
         {
             Log.Write($"save: could not keep a copy before the {reason} ({e.Message})");
             TryDelete(target);
@@ -156,15 +162,13 @@ public sealed partial class SqliteStore
     /// A copy comes over in write-ahead mode, like the save; as a plain journal file it is one
     /// file on its own, and opening it to look never leaves companion files beside it.
     /// </summary>
-    static void StandAlone(SqliteConnection copy)
+    static void StandAlone(SqliteDatabase copy)
     {
         try
         {
-            using var command = copy.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode=DELETE";
-            command.ExecuteScalar();
+            copy.Scalar("PRAGMA journal_mode=DELETE");
         }
-        catch (SqliteException e)
+        catch (SqliteFailureException e)
         {
             Log.Write($"save: a copy stays in write-ahead mode ({e.Message})");
         }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Pinewhisker.Engine;
@@ -76,7 +75,7 @@ public sealed partial class SqliteStore
         }
         catch (SaveTooNewException) { throw; }
         catch (SaveOpenException) { throw; }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or BadSaveFileException)
+        catch (Exception e) when (e is SqliteFailureException or IOException or UnauthorizedAccessException or BadSaveFileException)
         {
             throw new SaveOpenException(OpenFailureLine(path, e));
         }
@@ -110,9 +109,9 @@ public sealed partial class SqliteStore
     {
         var folder = System.IO.Path.GetDirectoryName(path);
         var why = e.Message.ReplaceLineEndings(" ");
-        if (e is SqliteException s)
+        if (e is SqliteFailureException s)
         {
-            switch (s.SqliteErrorCode)
+            switch (s.Code)
             {
                 case raw.SQLITE_BUSY:
                 case raw.SQLITE_LOCKED:
@@ -130,27 +129,26 @@ public sealed partial class SqliteStore
 
     static SqliteStore Load(string path)
     {
-        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        var connection = SqliteDatabase.Open(path);
         try
         {
-            connection.Open();
-            raw.sqlite3_busy_timeout(connection.Handle!, BusyMilliseconds);
+            connection.BusyTimeout(BusyMilliseconds);
             // Only reads until the file is known to be ours, and no folding of the write-ahead log
             // into the file when a bad one is closed: what is moved aside stays as it was found.
-            CheckpointOnClose(connection, false);
+            connection.CheckpointOnClose(false);
             var fresh = IsFresh(connection);
             if (!fresh)
             {
                 CheckLayout(connection, path);
                 CheckIntact(connection);
             }
-            CheckpointOnClose(connection, true);
-            var journal = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
+            connection.CheckpointOnClose(true);
+            var journal = connection.Scalar("PRAGMA journal_mode=WAL") as string;
             if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
                 Log.Write($"save: {path} cannot use a write-ahead log here; using journal mode '{journal}'");
-            Scalar(connection, "PRAGMA synchronous=" + Synchronous);
-            Scalar(connection, "PRAGMA journal_size_limit=" + JournalSizeLimit);
-            Scalar(connection, "PRAGMA wal_autocheckpoint=" + AutoCheckpointPages);
+            connection.Scalar("PRAGMA synchronous=" + Synchronous);
+            connection.Scalar("PRAGMA journal_size_limit=" + JournalSizeLimit);
+            connection.Scalar("PRAGMA wal_autocheckpoint=" + AutoCheckpointPages);
             if (fresh) CreateLayout(connection);
             WriteAbout(connection);
 
@@ -174,95 +172,79 @@ public sealed partial class SqliteStore
     /// </summary>
     public static string Synchronous { get; internal set; } = "FULL";
 
-    internal static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
-        new(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            // Closing must really close the file: a bad file is moved aside right after.
-            Pooling = false,
-            DefaultTimeout = 1,
-        }.ToString());
-
-    static void CheckpointOnClose(SqliteConnection connection, bool on) =>
-        raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _);
-
-    static bool IsFresh(SqliteConnection connection)
+    static bool IsFresh(SqliteDatabase connection)
     {
-        var applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
-        var objects = (long)Scalar(connection, "SELECT count(*) FROM sqlite_master")!;
+        var applicationId = (long)connection.Scalar("PRAGMA application_id")!;
+        var objects = (long)connection.Scalar("SELECT count(*) FROM sqlite_master")!;
         if (applicationId == 0 && objects == 0) return true;
         if (applicationId != ApplicationId) throw new BadSaveFileException("not a Pinewhisker save");
         return false;
     }
 
-    static void CreateLayout(SqliteConnection connection)
+    static void CreateLayout(SqliteDatabase connection)
     {
-        using var transaction = connection.BeginTransaction();
-        Execute(connection, transaction, CreateTableSql);
-        Execute(connection, transaction, SetApplicationIdSql);
-        Execute(connection, transaction, SetSchemaVersionSql);
-        transaction.Commit();
+        connection.Execute("BEGIN");
+        try
+        {
+            connection.Execute(CreateTableSql);
+            connection.Execute(SetApplicationIdSql);
+            connection.Execute(SetSchemaVersionSql);
+            connection.Execute("COMMIT");
+        }
+        finally
+        {
+            if (!connection.InAutocommit) connection.TryExec("ROLLBACK");
+        }
     }
 
     /// <summary>Notes which version of the game wrote the file last, so a later refusal can name it.</summary>
-    static void WriteAbout(SqliteConnection connection)
+    static void WriteAbout(SqliteDatabase connection)
     {
         try
         {
             WriteAboutNow(connection);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_READONLY or raw.SQLITE_FULL or raw.SQLITE_IOERR)
+        catch (SqliteFailureException e) when (e.Code is raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_READONLY or raw.SQLITE_FULL or raw.SQLITE_IOERR)
         {
             // a save that cannot be written now still opens: the game plays on and tells the player
             Log.Write($"save: cannot note the game version in the file now ({e.Message})");
         }
     }
 
-    static void WriteAboutNow(SqliteConnection connection)
+    static void WriteAboutNow(SqliteDatabase connection)
     {
         // the write lock first, with the short wait: a lock held elsewhere must not hold the start for a second
-        var db = connection.Handle!;
-        var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
-        if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
+        connection.Exec("BEGIN IMMEDIATE");
         try
         {
-            using (var create = connection.CreateCommand())
+            connection.Execute(CreateAboutSql);
+            using (var command = connection.Prepare("INSERT INTO about(name, value) VALUES('game_version', $v) ON CONFLICT(name) DO UPDATE SET value = excluded.value"))
             {
-                create.CommandText = CreateAboutSql;
-                create.ExecuteNonQuery();
+                command.Bind(command.ParameterIndex("$v"), App.Version);
+                command.Run();
             }
-            using (var command = connection.CreateCommand())
-            {
-                command.CommandText = "INSERT INTO about(name, value) VALUES('game_version', $v) ON CONFLICT(name) DO UPDATE SET value = excluded.value";
-                command.Parameters.AddWithValue("$v", App.Version);
-                command.ExecuteNonQuery();
-            }
-            rc = raw.sqlite3_exec(db, "COMMIT");
-            if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
+            connection.Exec("COMMIT");
         }
         finally
         {
-            if (raw.sqlite3_get_autocommit(db) == 0) raw.sqlite3_exec(db, "ROLLBACK");
+            if (!connection.InAutocommit) connection.TryExec("ROLLBACK");
         }
     }
 
-    static void CheckLayout(SqliteConnection connection, string path)
+    static void CheckLayout(SqliteDatabase connection, string path)
     {
-        var version = (long)Scalar(connection, "PRAGMA user_version")!;
+        var version = (long)connection.Scalar("PRAGMA user_version")!;
         if (version > SchemaVersion)
             throw new SaveTooNewException(path, version, WrittenBy(connection));
         if (version != SchemaVersion)
             throw new BadSaveFileException($"save layout {version}, expected {SchemaVersion}");
 
-        using var columns = connection.CreateCommand();
-        columns.CommandText = "SELECT name FROM pragma_table_info('kv') ORDER BY cid";
-        using var reader = columns.ExecuteReader();
+        using var columns = connection.Prepare("SELECT name FROM pragma_table_info('kv') ORDER BY cid");
         string[] expected = ["key", "kind", "ival", "sval"];
         var n = 0;
-        while (reader.Read())
+        while (columns.Step())
         {
-            if (n >= expected.Length || reader.GetString(0) != expected[n])
+            if (n >= expected.Length || columns.Value(0) as string != expected[n])
                 throw new BadSaveFileException("the kv table has the wrong columns");
             n++;
         }
@@ -270,23 +252,23 @@ public sealed partial class SqliteStore
     }
 
     /// <summary>The game version noted in the file, or null when it has none or it cannot be read.</summary>
-    static string? WrittenBy(SqliteConnection connection)
+    static string? WrittenBy(SqliteDatabase connection)
     {
         try
         {
-            return Scalar(connection, "SELECT value FROM about WHERE name = 'game_version'") as string;
+            return connection.Scalar("SELECT value FROM about WHERE name = 'game_version'") as string;
         }
-        catch (SqliteException)
+        catch (SqliteFailureException)
         {
             return null;
         }
     }
 
-    static void CheckIntact(SqliteConnection connection)
+    static void CheckIntact(SqliteDatabase connection)
     {
         // quick_check walks every page of the file: a few milliseconds for a full save, and it
         // finds damage that a plain read of the table would step over until a later write trips on it.
-        var verdict = Scalar(connection, "PRAGMA quick_check(1)") as string;
+        var verdict = connection.Scalar("PRAGMA quick_check(1)") as string;
         if (verdict != "ok") throw new BadSaveFileException("damaged: " + verdict);
     }
 
@@ -295,36 +277,28 @@ public sealed partial class SqliteStore
     /// number belongs, a blob, a number past 32 bits, an unknown kind) is skipped and its key
     /// remembered as unreadable; one log line sums them up. Nothing in a row can stop the load.
     /// </summary>
-    static void ReadAll(SqliteConnection connection, string path, Dictionary<string, int> ints, Dictionary<string, string> strings, HashSet<string> unreadable)
+    static void ReadAll(SqliteDatabase connection, string path, Dictionary<string, int> ints, Dictionary<string, string> strings, HashSet<string> unreadable)
     {
-        using var select = connection.CreateCommand();
-        select.CommandText = SelectAllSql;
-        using var reader = select.ExecuteReader();
+        using var select = connection.Prepare(SelectAllSql);
         var skipped = 0;
         string? firstSkipped = null;
-        while (reader.Read())
+        while (select.Step())
         {
-            string? key = null;
-            try
+            // a row is taken only when each column holds what it should, as SQLite stored it
+            var key = select.ColumnType(0) == raw.SQLITE_TEXT ? select.Text(0) : null;
+            if (key != null && select.ColumnType(1) == raw.SQLITE_INTEGER)
             {
-                key = reader.GetValue(0) as string;
-                if (key != null && reader.GetValue(1) is long kind)
+                var kind = select.Int64(1);
+                if (kind == KindInt && select.ColumnType(2) == raw.SQLITE_INTEGER && select.Int64(2) is >= int.MinValue and <= int.MaxValue)
                 {
-                    if (kind == KindInt && reader.GetValue(2) is long value && value is >= int.MinValue and <= int.MaxValue)
-                    {
-                        ints[key] = (int)value;
-                        continue;
-                    }
-                    if (kind == KindString && reader.GetValue(3) is string text)
-                    {
-                        strings[key] = text;
-                        continue;
-                    }
+                    ints[key] = (int)select.Int64(2);
+                    continue;
                 }
-            }
-            catch (Exception e) when (e is InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
-            {
-                // fall through: counted below like any other row we cannot use
+                if (kind == KindString && select.ColumnType(3) == raw.SQLITE_TEXT)
+                {
+                    strings[key] = select.Text(3);
+                    continue;
+                }
             }
             skipped++;
             if (key != null) unreadable.Add(key);
@@ -334,26 +308,11 @@ public sealed partial class SqliteStore
             Log.Write($"save: {path} has {skipped} unreadable entries (first: '{Log.Cut(firstSkipped!, 80)}'); they read as their defaults");
     }
 
-    static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
-    static void Execute(SqliteConnection connection, SqliteTransaction transaction, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
     internal static bool IsBadFile(Exception e) => e switch
     {
         BadSaveFileException => true,
         // SQLITE_NOTADB: not a database at all; SQLITE_CORRUPT: a database with damaged pages.
-        SqliteException s => s.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT,
+        SqliteFailureException s => s.Code is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT,
         _ => false,
     };
 }

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Pinewhisker.Engine;
 
@@ -39,22 +37,22 @@ public sealed partial class SqliteStore : IKeyValueStore
     readonly Dictionary<string, string> strings;
     readonly HashSet<string> unreadable;
     readonly HashSet<string> dirty = new(StringComparer.Ordinal);
-    readonly SqliteConnection connection;
-    readonly SqliteCommand upsertInt;
-    readonly SqliteParameter upsertIntKey;
-    readonly SqliteParameter upsertIntValue;
-    readonly SqliteCommand upsertString;
-    readonly SqliteParameter upsertStringKey;
-    readonly SqliteParameter upsertStringValue;
-    readonly SqliteCommand deleteKey;
-    readonly SqliteParameter deleteKeyKey;
-    readonly SqliteCommand deleteAll;
+    readonly SqliteDatabase connection;
+    readonly SqliteStatement upsertInt;
+    readonly int upsertIntKey;
+    readonly int upsertIntValue;
+    readonly SqliteStatement upsertString;
+    readonly int upsertStringKey;
+    readonly int upsertStringValue;
+    readonly SqliteStatement deleteKey;
+    readonly int deleteKeyKey;
+    readonly SqliteStatement deleteAll;
     bool clearPending;
     bool failing;
     long failedAt;
     bool disposed;
 
-    SqliteStore(string path, SqliteConnection connection, Dictionary<string, int> ints, Dictionary<string, string> strings, HashSet<string> unreadable)
+    SqliteStore(string path, SqliteDatabase connection, Dictionary<string, int> ints, Dictionary<string, string> strings, HashSet<string> unreadable)
     {
         Path = path;
         this.connection = connection;
@@ -62,12 +60,11 @@ public sealed partial class SqliteStore : IKeyValueStore
         this.strings = strings;
         this.unreadable = unreadable;
 
-        upsertInt = Prepare(UpsertIntSql, out upsertIntKey, out upsertIntValue, SqliteType.Integer);
-        upsertString = Prepare(UpsertStringSql, out upsertStringKey, out upsertStringValue, SqliteType.Text);
-        deleteKey = Prepare(DeleteKeySql, out deleteKeyKey);
-        deleteAll = connection.CreateCommand();
-        deleteAll.CommandText = DeleteAllSql;
-        deleteAll.Prepare();
+        upsertInt = Prepare(UpsertIntSql, out upsertIntKey, out upsertIntValue);
+        upsertString = Prepare(UpsertStringSql, out upsertStringKey, out upsertStringValue);
+        deleteKey = connection.Prepare(DeleteKeySql);
+        deleteKeyKey = deleteKey.ParameterIndex("$key");
+        deleteAll = connection.Prepare(DeleteAllSql);
     }
 
     /// <summary>The file this store keeps.</summary>
@@ -162,49 +159,46 @@ public sealed partial class SqliteStore : IKeyValueStore
 
     void Commit()
     {
-        var db = connection.Handle!;
         var began = false;
         try
         {
             // Taking the write lock first, with a short wait, means a lock held elsewhere costs
             // this frame a few milliseconds instead of a second spent in retries.
-            var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
-            if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
+            connection.Exec("BEGIN IMMEDIATE");
             began = true;
 
-            if (clearPending) deleteAll.ExecuteNonQuery();
+            if (clearPending) deleteAll.Run();
             foreach (var key in dirty)
             {
                 if (ints.TryGetValue(key, out var i))
                 {
-                    upsertIntKey.Value = key;
-                    upsertIntValue.Value = i;
-                    upsertInt.ExecuteNonQuery();
+                    upsertInt.Bind(upsertIntKey, key);
+                    upsertInt.Bind(upsertIntValue, i);
+                    upsertInt.Run();
                 }
                 else if (strings.TryGetValue(key, out var s))
                 {
-                    upsertStringKey.Value = key;
-                    upsertStringValue.Value = s;
-                    upsertString.ExecuteNonQuery();
+                    upsertString.Bind(upsertStringKey, key);
+                    upsertString.Bind(upsertStringValue, s);
+                    upsertString.Run();
                 }
                 else
                 {
-                    deleteKeyKey.Value = key;
-                    deleteKey.ExecuteNonQuery();
+                    deleteKey.Bind(deleteKeyKey, key);
+                    deleteKey.Run();
                 }
             }
 
-            rc = raw.sqlite3_exec(db, "COMMIT");
-            if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
+            connection.Exec("COMMIT");
             began = false;
             dirty.Clear();
             clearPending = false;
             if (failing) Log.Write("save: writing works again");
             failing = false;
         }
-        catch (SqliteException e)
+        catch (SqliteFailureException e)
         {
-            if (began && raw.sqlite3_get_autocommit(db) == 0) raw.sqlite3_exec(db, "ROLLBACK");
+            if (began && !connection.InAutocommit) connection.TryExec("ROLLBACK");
             // One line per run of failures: a game flushes often and a full disk stays full.
             if (!failing) Log.Write($"save: could not write {Path} ({e.Message}); keeping {PendingCount} changes to retry");
             failing = true;
@@ -222,16 +216,13 @@ public sealed partial class SqliteStore : IKeyValueStore
         FinishBackup();
         if (clearPending || dirty.Count > 0)
         {
-            raw.sqlite3_busy_timeout(connection.Handle!, ClosingBusyMilliseconds);
+            TrySetBusyTimeout(ClosingBusyMilliseconds);
             Commit();
             if (failing) Log.Write($"save: {PendingCount} changes could not be written before closing and are lost");
         }
         Checkpoint("closing");
         disposed = true;
-        upsertInt.Dispose();
-        upsertString.Dispose();
-        deleteKey.Dispose();
-        deleteAll.Dispose();
+        // closing the connection finalizes its statements
         connection.Dispose();
     }
 
@@ -241,32 +232,33 @@ public sealed partial class SqliteStore : IKeyValueStore
         if (disposed) return;
         try
         {
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            using var reader = command.ExecuteReader();
-            if (reader.Read() && reader.GetInt64(0) != 0)
+            using var command = connection.Prepare("PRAGMA wal_checkpoint(TRUNCATE)");
+            if (command.Step() && command.Int64(0) != 0)
                 Log.Write($"save: the write-ahead log could not be folded in at {when}; another reader holds it");
         }
-        catch (SqliteException e)
+        catch (SqliteFailureException e)
         {
             Log.Write($"save: checkpoint at {when} failed ({e.Message})");
         }
     }
 
-    SqliteCommand Prepare(string sql, out SqliteParameter key, out SqliteParameter value, SqliteType valueType)
+    void TrySetBusyTimeout(int milliseconds)
     {
-        var command = Prepare(sql, out key);
-        value = command.Parameters.Add("$value", valueType);
-        command.Prepare();
-        return command;
+        try
+        {
+            connection.BusyTimeout(milliseconds);
+        }
+        catch (SqliteFailureException e)
+        {
+            Log.Write($"save: could not set the wait for a lock ({e.Message})");
+        }
     }
 
-    SqliteCommand Prepare(string sql, out SqliteParameter key)
+    SqliteStatement Prepare(string sql, out int key, out int value)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        key = command.Parameters.Add("$key", SqliteType.Text);
-        command.Prepare();
+        var command = connection.Prepare(sql);
+        key = command.ParameterIndex("$key");
+        value = command.ParameterIndex("$value");
         return command;
     }
 }
