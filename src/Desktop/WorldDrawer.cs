@@ -14,6 +14,9 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
 {
     public int SpritesDrawn { get; private set; }
 
+    // anything more than a few cells outside the view cannot reach into it
+    const float ViewMargin = 6f;
+
     /// <summary>How long the last frame took to get the drawing order of what is near the view.</summary>
     public double OrderMilliseconds { get; private set; }
 
@@ -29,15 +32,15 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
         var (min, max) = camera.ViewBounds();
 
         var batch = frame.Use(RasterizerState.CullNone);
-        // anything more than a few cells outside the view cannot reach into it
         var sorting = Stopwatch.GetTimestamp();
-        var list = RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, 6f);
+        var list = RenderRegistry.Sorted(min.X, min.Y, max.X, max.Y, ViewMargin);
         OrderMilliseconds = Stopwatch.GetElapsedTime(sorting).TotalMilliseconds;
         for (var i = 0; i < list.Count; i++)
         {
             switch (list[i])
             {
                 case SpriteRenderer sr: DrawSprite(frame, batch, sr, centre, upp, screen, min, max); break;
+                case SpriteTiles tiles: DrawTiles(frame, batch, tiles, centre, upp, screen, min, max); break;
                 case LineRenderer line: DrawLine(batch, line, centre, upp, screen); break;
                 case ParticleEmitter emitter: DrawParticles(frame, batch, emitter, centre, upp, screen); break;
             }
@@ -76,6 +79,58 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
         batch.Draw(region.Texture, at, region.Source, Tint(sr.Color), -t.Rotation * Mathf.Deg2Rad, origin, drawScale, effects, 0f);
         SpritesDrawn++;
         if (frame.IsRecording) frame.Record(Bounds(at, origin * drawScale, w / upp, h / upp));
+    }
+
+    // Each point drawn as DrawSprite draws a sprite renderer standing there, and only those the drawing
+    // order would have kept of such renderers (near the view): the same sums, so the same pixels, and no
+    // picture's shape asked for (which draws it) while none of its points is near the view.
+    void DrawTiles(FrameBatch frame, SpriteBatch batch, SpriteTiles tiles, System.Numerics.Vector3 centre, float upp, Point screen, System.Numerics.Vector2 min, System.Numerics.Vector2 max)
+    {
+        var sprite = tiles.Sprite;
+        if (sprite == null || (!sprite.IsDrawn && !sprites.MayDrawNow)) return;
+        var t = tiles.Transform;
+        var origin3 = t.Position;
+        float left = min.X - ViewMargin, bottom = min.Y - ViewMargin, right = max.X + ViewMargin, top = max.Y + ViewMargin;
+        var points = tiles.Points;
+        var first = 0;
+        while (first < points.Length && !Near(origin3.X + points[first].X, origin3.Y + points[first].Y)) first++;
+        if (first == points.Length) return;
+
+        var scale = t.LossyScale;
+        var size = sprite.Size;
+        var w = size.X * MathF.Abs(scale.X);
+        var h = size.Y * MathF.Abs(scale.Y);
+        var reach = MathF.Max(w, h);
+        SpriteRegion? region = null;
+        var effects = SpriteEffects.None;
+        if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
+        if (scale.Y < 0) effects |= SpriteEffects.FlipVertically;
+        var pivotX = (effects & SpriteEffects.FlipHorizontally) != 0 ? 1f - sprite.Pivot.X : sprite.Pivot.X;
+        var pivotY = (effects & SpriteEffects.FlipVertically) != 0 ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
+        var rotation = -t.Rotation * Mathf.Deg2Rad;
+        var tint = Tint(tiles.Color);
+        XVector2 origin = default, drawScale = default;
+        for (var i = first; i < points.Length; i++)
+        {
+            var world = new System.Numerics.Vector3(origin3.X + points[i].X, origin3.Y + points[i].Y, origin3.Z);
+            if (!Near(world.X, world.Y)) continue;
+            if (world.X + reach < min.X || world.X - reach > max.X || world.Y + reach < min.Y || world.Y - reach > max.Y) continue;
+            if (region == null)
+            {
+                // the first point in view picks the page's copy for all: they share the picture and its size
+                region = sprites.RegionOf(sprite, MathF.Max(w / upp / sprite.PixelWidth, h / upp / sprite.PixelHeight));
+                if (region == null) return;
+                var source = region.Source;
+                origin = new XVector2(pivotX * source.Width, pivotY * source.Height);
+                drawScale = new XVector2(w / upp / source.Width, h / upp / source.Height);
+            }
+            var at = ToScreen(world, centre, upp, screen);
+            batch.Draw(region.Texture, at, region.Source, tint, rotation, origin, drawScale, effects, 0f);
+            SpritesDrawn++;
+            if (frame.IsRecording) frame.Record(Bounds(at, origin * drawScale, w / upp, h / upp));
+        }
+
+        bool Near(float x, float y) => !(x < left || x > right || y < bottom || y > top);
     }
 
     void DrawLine(SpriteBatch batch, LineRenderer line, System.Numerics.Vector3 centre, float upp, Point screen)

@@ -55,6 +55,26 @@ public sealed class DrawOrderTests : EngineFixture
     }
 
     [Fact]
+    public void ASetOfTilesIsKeptWhereverItsObjectStandsAndDrawnInItsPlaceInTheOrder()
+    {
+        // a ground's cells spread over the whole map from one object at the origin, far from the view
+        var obj = new GameObject("grass cells");
+        obj.Transform.Position = new Vector3(500, 500, 0);
+        var tiles = obj.AddComponent<SpriteTiles>();
+        tiles.SortingLayerName = "Ground";
+        tiles.SortingOrder = 1;
+        tiles.Add(new Vector2(-499.5f, -499.5f));
+        At("under", "Ground", 0, 0);
+        At("over", "Ground", 2, 0);
+        At("far sprite", "Ground", 1, 500);
+
+        var names = RenderRegistry.Sorted(-5, -5, 5, 5, 2).Select(r => r.GameObject.Name);
+        Assert.Equal(["under", "grass cells", "over"], names);
+        tiles.Visible = false;
+        Assert.Equal(["under", "over"], RenderRegistry.Sorted(-5, -5, 5, 5, 2).Select(r => r.GameObject.Name));
+    }
+
+    [Fact]
     public void TheViewsDrawListFollowsEveryMoveWhereverItStarted()
     {
         // objects wander (some carried by a parent), change order, hide, come back, go away and come

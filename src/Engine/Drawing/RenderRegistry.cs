@@ -86,9 +86,10 @@ public static class RenderRegistry
         for (var i = 0; i < length; i++)
         {
             ref readonly var e = ref order[i];
-            // a line drawn through world points may run anywhere, whatever its object's own place: never left out
+            // a line drawn through world points, or a set of tiles, may run anywhere, whatever its object's
+            // own place: never left out (the drawer leaves out what of it lies outside the view)
             if (!e.Shown) continue;
-            var anywhere = e.Line && e.Renderer is LineRenderer { UseWorldSpace: true };
+            var anywhere = e.Spread && e.Renderer is not LineRenderer { UseWorldSpace: false };
             if (!anywhere && (e.X < left || e.X > right || e.Y < bottom || e.Y > top)) continue;
             sorted.Add(e.Renderer);
         }
@@ -235,14 +236,14 @@ public static class RenderRegistry
     static readonly Comparison<Entry> compare = Entry.Compare;
 
     /// <summary>What a renderer's place in the order depends on, where it stands and whether it is shown, as last noted.</summary>
-    readonly record struct Entry(long Rank, float Z, int Index, float X, float Y, bool Line, bool Shown, Renderer Renderer)
+    readonly record struct Entry(long Rank, float Z, int Index, float X, float Y, bool Spread, bool Shown, Renderer Renderer)
     {
         public static Entry Of(Renderer r)
         {
             var p = r.Transform.Position;
             // layer, then order, as one number that sorts the same way
             var rank = ((long)r.SortingLayerIndex << 32) | (uint)(r.SortingOrder ^ int.MinValue);
-            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer, r.Visible && r.RunsFrames, r);
+            return new Entry(rank, p.Z, r.RegistryIndex, p.X, p.Y, r is LineRenderer or SpriteTiles, r.Visible && r.RunsFrames, r);
         }
 
         /// <summary>Whether the other entry belongs at the same place in the order (it may stand elsewhere).</summary>

@@ -8,6 +8,8 @@ namespace Pinewhisker.Game;
 /// visible, then trail, river, pond, cliff and forest on the grid corners, and a few reeds and lily pads
 /// by the water. The river and the pond ripple: their pictures step through four frames a few times a
 /// second, the frames' sprites looked up once so the swap costs nothing but the assignment.
+/// The cells of one picture at one place in the drawing order are one <see cref="SpriteTiles"/>: the
+/// camp's five thousand cells are some eighty renderers, not an object, a transform and a renderer each.
 /// </summary>
 public class WorldGround : Component
 {
@@ -31,13 +33,18 @@ public class WorldGround : Component
     const float lilyPadShare = 0.2f;
     const float reedShare = 0.12f;
 
-    readonly record struct WaterTile(SpriteRenderer renderer, Sprite?[] frames);
+    readonly record struct WaterTiles(SpriteTiles renderer, Sprite?[] frames);
 
-    readonly List<WaterTile> water = [];
-    readonly List<GameObject> tiles = [];
+    readonly List<WaterTiles> water = [];
+    // every object the ground made: the sets of cells, then the decorations
+    readonly List<GameObject> objects = [];
+    // the set of cells at each place in the drawing order, while the ground is painted
+    readonly Dictionary<int, SpriteTiles> sets = [];
     readonly Sprite?[][][] waterSprites = new Sprite?[6][][];
     float frameTimer;
     int frame;
+    int pictures;
+    int waterPictures;
 
     /// <summary>The look worked out at the last paint; null before.</summary>
     public GroundMap? Map { get; private set; }
@@ -46,9 +53,10 @@ public class WorldGround : Component
     public int WaterFrame => frame;
 
     /// <summary>How many pictures make up the ground.</summary>
-    public int TileCount => tiles.Count;
+    public int TileCount => pictures;
 
-    public int WaterTileCount => water.Count;
+    /// <summary>How many of them are the river's and the pond's, stepping through the water frames.</summary>
+    public int WaterTileCount => waterPictures;
 
     protected override void Awake() => instance = this;
 
@@ -71,7 +79,7 @@ public class WorldGround : Component
                 if (!map.IsHidden(x, y))
                 {
                     int variant = GroundTilePaths.GrassVariantAt(x, y);
-                    Tile(Assets.LoadSprite(GroundTilePaths.GrassVariant(variant)), new Vector3(x + 0.5f, y + 0.5f, 0f), groundLayer, grassOrder + variant);
+                    Cell(grassOrder + variant, new Vector2(x + 0.5f, y + 0.5f), GroundTilePaths.GrassVariant(variant), null);
                 }
 
         for (int layer = 0; layer < cornerLayers.Length; layer++)
@@ -82,17 +90,40 @@ public class WorldGround : Component
                 {
                     int mask = map.CornerMask(kind, cx, cy);
                     if (mask == 0) continue;
+                    int order = (layer + 1) * layerOrderStep + mask;
                     if (GroundTilePaths.IsWater(kind))
                     {
-                        var frames = WaterFrames(kind, mask);
-                        var renderer = Tile(frames[frame], new Vector3(cx, cy, 0f), groundLayer, (layer + 1) * layerOrderStep + mask);
-                        water.Add(new WaterTile(renderer, frames));
+                        Cell(order, new Vector2(cx, cy), null, WaterFrames(kind, mask));
+                        waterPictures++;
                     }
-                    else Tile(Assets.LoadSprite(GroundTilePaths.Corner(kind, mask)!), new Vector3(cx, cy, 0f), groundLayer, (layer + 1) * layerOrderStep + mask);
+                    else Cell(order, new Vector2(cx, cy), GroundTilePaths.Corner(kind, mask)!, null);
                 }
         }
+        foreach (var set in sets.Values) set.TrimExcess();
+        sets.Clear();
 
         Decorate(map);
+    }
+
+    // One more cell of the picture at this place in the drawing order; the first one makes its set.
+    // Each place holds one picture (a grass look, or a corner mask of one kind), so the set's cells are
+    // drawn in the order they are painted, as separate renderers of equal order and depth were.
+    void Cell(int order, Vector2 at, string? path, Sprite?[]? waterFrames)
+    {
+        if (!sets.TryGetValue(order, out var set))
+        {
+            // each set is its own top-level object at the origin: nothing above it to move
+            var obj = GameObject.Create("Ground", Vector3.Zero);
+            set = obj.AddComponent<SpriteTiles>();
+            set.Sprite = waterFrames != null ? waterFrames[frame] : Assets.LoadSprite(path!);
+            set.SortingLayerName = groundLayer;
+            set.SortingOrder = order;
+            if (waterFrames != null) water.Add(new WaterTiles(set, waterFrames));
+            objects.Add(obj);
+            sets.Add(order, set);
+        }
+        set.Add(at);
+        pictures++;
     }
 
     protected override void Update()
@@ -144,23 +175,26 @@ public class WorldGround : Component
         return frames;
     }
 
-    SpriteRenderer Tile(Sprite? sprite, Vector3 position, string layer, int order)
+    // a decoration stands on its own: lily pads may overlap each other, and reeds take their depth from their foot
+    void Tile(Sprite? sprite, Vector3 position, string layer, int order)
     {
-        // each picture is its own top-level object: nothing above it to move, so its place is read directly
         var tile = GameObject.Create("Ground", position);
         var renderer = tile.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingLayerName = layer;
         renderer.SortingOrder = order;
-        tiles.Add(tile);
-        return renderer;
+        objects.Add(tile);
+        pictures++;
     }
 
     void Clear()
     {
-        foreach (var tile in tiles) GameObject.Destroy(tile);
-        tiles.Clear();
+        foreach (var obj in objects) GameObject.Destroy(obj);
+        objects.Clear();
+        sets.Clear();
         water.Clear();
+        pictures = 0;
+        waterPictures = 0;
         Map = null;
     }
 }

@@ -88,17 +88,45 @@ public class CampGroundTests
     public void GrassIsDrawnWhereverTheGroundShowsIt()
     {
         game.Boot();
-        var grass = new HashSet<(int, int)>();
-        foreach (var r in RenderRegistry.All)
-            if (r is SpriteRenderer { Sprite: { } s } sr && s.Name.StartsWith("Tile/Grass/", StringComparison.Ordinal))
+        var grass = new Dictionary<(int, int), string>();
+        foreach (var (name, at, layer) in GroundPictures())
+            if (name.StartsWith("Tile/Grass/", StringComparison.Ordinal))
             {
-                var p = sr.Transform.Position;
-                grass.Add(((int)p.X, (int)p.Y));
-                Assert.Equal("Ground", sr.SortingLayerName);
+                Assert.True(grass.TryAdd(((int)at.X, (int)at.Y), name), $"two grass pictures at {at}");
+                Assert.Equal(new Vector2(MathF.Floor(at.X) + 0.5f, MathF.Floor(at.Y) + 0.5f), at);
+                Assert.Equal("Ground", layer);
             }
         for (int y = 0; y < World.gridSize; y++)
             for (int x = 0; x < World.gridSize; x++)
-                Assert.Equal(!Ground.IsHidden(x, y), grass.Contains((x, y)));
+            {
+                Assert.Equal(!Ground.IsHidden(x, y), grass.ContainsKey((x, y)));
+                if (grass.TryGetValue((x, y), out var name)) Assert.Equal(GroundTilePaths.GrassAt(x, y), name);
+            }
+    }
+
+    [Fact]
+    public void EveryGridCornerShowsTheCornerPictureOfEachGroundAroundIt()
+    {
+        game.Boot();
+        var pictures = GroundPictures();
+        var corners = pictures.Where(p => p.layer == "Ground" && !p.name.StartsWith("Tile/Grass/", StringComparison.Ordinal)
+            && !p.name.StartsWith("Tile/Decor/", StringComparison.Ordinal)).Select(p => (p.name, p.at)).ToHashSet();
+        int expected = 0;
+        GroundKind[] kinds = [GroundKind.Trail, GroundKind.River, GroundKind.Pond, GroundKind.Cliff, GroundKind.Forest];
+        foreach (var kind in kinds)
+            for (int cy = 0; cy <= World.gridSize; cy++)
+                for (int cx = 0; cx <= World.gridSize; cx++)
+                {
+                    int mask = Ground.CornerMask(kind, cx, cy);
+                    if (mask == 0) continue;
+                    expected++;
+                    var name = GroundTilePaths.IsWater(kind) ? GroundTilePaths.Water(kind, mask, WorldGround.instance!.WaterFrame) : GroundTilePaths.Corner(kind, mask);
+                    Assert.Contains((name!, new Vector2(cx, cy)), corners);
+                }
+        Assert.Equal(expected, corners.Count);
+        // grass, corners and the lily pads and reeds: every picture the ground shows is counted
+        Assert.Equal(pictures.Count, WorldGround.instance!.TileCount);
+        Assert.Equal(WaterRenderers().Sum(r => r.Count), WorldGround.instance.WaterTileCount);
     }
 
     [Theory]
@@ -188,13 +216,34 @@ public class CampGroundTests
         return cells;
     }
 
-    static List<SpriteRenderer> WaterRenderers()
+    // the river's and the pond's sets of cells
+    static List<SpriteTiles> WaterRenderers()
     {
-        var list = new List<SpriteRenderer>();
+        var list = new List<SpriteTiles>();
         foreach (var r in RenderRegistry.All)
-            if (r is SpriteRenderer { Sprite: { } s } sr
+            if (r is SpriteTiles { Sprite: { } s } tiles
                 && (s.Name.StartsWith("Tile/River/", StringComparison.Ordinal) || s.Name.StartsWith("Tile/Pond/", StringComparison.Ordinal)))
-                list.Add(sr);
+                list.Add(tiles);
+        return list;
+    }
+
+    // every picture of the ground's drawn in the world, where it stands, and its layer
+    static List<(string name, Vector2 at, string layer)> GroundPictures()
+    {
+        var list = new List<(string, Vector2, string)>();
+        foreach (var r in RenderRegistry.All)
+        {
+            if (r is SpriteTiles { Sprite: { } s } tiles)
+            {
+                var origin = tiles.Transform.Position;
+                foreach (var p in tiles.Points) list.Add((s.Name, new Vector2(origin.X + p.X, origin.Y + p.Y), tiles.SortingLayerName));
+            }
+            else if (r is SpriteRenderer { Sprite: { } t } sr && t.Name.StartsWith("Tile/", StringComparison.Ordinal))
+            {
+                var at = sr.Transform.Position;
+                list.Add((t.Name, new Vector2(at.X, at.Y), sr.SortingLayerName));
+            }
+        }
         return list;
     }
 }
