@@ -4,9 +4,10 @@ namespace Pinewhisker.Desktop;
 
 /// <summary>
 /// A font file mapped read-only into memory. StbTrueType reads its tables in place, so the font
-/// costs only the pages of the file it reads (the glyphs drawn and the tables that find them) and
-/// those are the file's own pages, shared with the system's file cache, rather than a private copy
-/// of the whole megabyte. The pointer is good until <see cref="Dispose"/>.
+/// costs only the pages of the file it reads (the glyphs drawn and the tables that find them, and
+/// the neighbours the kernel maps with each) and those are the file's own pages, shared with the
+/// system's file cache, rather than a private copy of the whole megabyte. The pointer is good
+/// until <see cref="Dispose"/>.
 /// </summary>
 public sealed unsafe class FontFile : IDisposable
 {
