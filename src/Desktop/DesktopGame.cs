@@ -18,6 +18,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly Stopwatch sinceStart;
     ArtSpriteSource sprites = null!;
     GlyphAtlas glyphs = null!;
+    Fonts? fonts;
     FrameDrawer drawer = null!;
     DrawBaseline? baseline;
     InputFeeder input = null!;
@@ -78,7 +79,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
         glyphs = new GlyphAtlas(sprites.Atlas, sprites.Pages, keepForCheck: ArtSpriteSource.CheckRequested);
-        var ui = new InterfaceDrawer(sprites, Fonts.Load(glyphs));
+        fonts = Fonts.Load(glyphs);
+        var ui = new InterfaceDrawer(sprites, fonts);
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         sprites.Pages.BeforeTargetSwitch = ShowInFlight;
@@ -244,6 +246,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         run.Shutdown();
         input?.Dispose();
         base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        // the font files are mapped until the window is gone: nothing draws text after
+        if (disposing) fonts?.Dispose();
+        base.Dispose(disposing);
     }
 
     // full screen over the desktop as it is (no mode switch); back again, the window as it was
