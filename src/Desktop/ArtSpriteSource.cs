@@ -153,6 +153,9 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     long pixelBytesSinceCollection;
 
+    // where pixelBytesSinceCollection stood at the last collection in a frame (see CollectInFrame)
+    long pixelBytesAtFrameCollection;
+
     // whether a picture went to its page to be shown since the last CollectAfterBurst
     bool shownNew;
 
@@ -183,6 +186,7 @@ public sealed class ArtSpriteSource : ISpriteSource
         var enough = pixelBytesSinceCollection >= CollectAfterBytes || (aheadEnded && pixelBytesSinceCollection > 0);
         if (!enough || waitForQuiet) return;
         pixelBytesSinceCollection = 0;
+        pixelBytesAtFrameCollection = 0;
         aheadEnded = false;
         Collections++;
         var start = Stopwatch.GetTimestamp();
@@ -383,7 +387,26 @@ public sealed class ArtSpriteSource : ISpriteSource
         if (halved) sprite.HalfTexture = region;
         else sprite.Texture = region;
         checkedPictures?.Add((sprite.Name, region, halved));
+        if (!budgeted && pixelBytesSinceCollection - pixelBytesAtFrameCollection >= CollectAfterBytes) CollectInFrame();
         return region;
+    }
+
+    /// <summary>
+    /// A frame that puts everything it shows on the pages at once (the first: a hundred pictures,
+    /// 10 MB of pixels) leaves each picture's pixels dead on the heap as it goes. Left to the
+    /// collector's own pace they pile up to the frame's end, or not, as its budgets happen to fall
+    /// (a few megabytes allocated elsewhere before the frame move its first collection by a
+    /// picture or twenty); so every few megabytes of them the frame collects, and the room they
+    /// leave takes the pictures after them. Not compacted nor handed back: the frame goes on
+    /// allocating there; the collection after the burst (<see cref="CollectAfterBurst"/>) still comes.
+    /// </summary>
+    void CollectInFrame()
+    {
+        pixelBytesAtFrameCollection = pixelBytesSinceCollection;
+        Collections++;
+        var start = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        CollectMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>

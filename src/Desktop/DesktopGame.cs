@@ -18,6 +18,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly Stopwatch sinceStart;
     ArtSpriteSource sprites = null!;
     GlyphAtlas glyphs = null!;
+    Fonts? fonts;
     FrameDrawer drawer = null!;
     DrawBaseline? baseline;
     InputFeeder input = null!;
@@ -78,7 +79,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         audio = new MonoGameAudio { Holding = true };
         Audio.Backend = audio;
         glyphs = new GlyphAtlas(sprites.Atlas, sprites.Pages, keepForCheck: ArtSpriteSource.CheckRequested);
-        var ui = new InterfaceDrawer(sprites, Fonts.Load(glyphs));
+        fonts = Fonts.Load(glyphs);
+        var ui = new InterfaceDrawer(sprites, fonts);
         StartupClock.Mark("sound and fonts");
         drawer = new FrameDrawer(GraphicsDevice, sprites, new WorldDrawer(sprites), ui);
         sprites.Pages.BeforeTargetSwitch = ShowInFlight;
@@ -110,7 +112,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // here, with the frame before on screen (the first frame is not held back for it); before the
         // held music is made, so its buffers do not come on top of the first frame's dead pictures
         sprites.CollectAfterBurst(inPlay: framesDrawn > PlayFrames.SettlingFrames);
-        if (audio.Holding && framesDrawn > 0) audio.Release();
+        if (audio.Holding && framesDrawn > 0)
+        {
+            audio.Release();
+            // the held music's working buffers, some MB of large objects, are dead once its clips are made:
+            // they go now, in a frame before play begins, not at whatever full collection the runtime next
+            // makes, which can come after drawing ahead has piled its dead pictures on them
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
 
         var pp = GraphicsDevice.PresentationParameters;
         var client = Window.ClientBounds;
@@ -237,6 +246,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         run.Shutdown();
         input?.Dispose();
         base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        // the font files are mapped until the window is gone: nothing draws text after
+        if (disposing) fonts?.Dispose();
+        base.Dispose(disposing);
     }
 
     // full screen over the desktop as it is (no mode switch); back again, the window as it was

@@ -1,14 +1,15 @@
-using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+using StbTrueTypeSharp;
+using static StbTrueTypeSharp.StbTrueType;
 
 namespace Pinewhisker.Desktop;
 
 /// <summary>
-/// One font file. StbTrueType (through FontStashSharp's loader) gives its metrics and the bitmap of
-/// a single glyph; everything else (which glyphs are known, where they go, how a line is laid
-/// out) is ours: see <see cref="GlyphFont"/> and <see cref="GlyphAtlas"/>.
+/// One font file. StbTrueType, reading the file where it is mapped (<see cref="FontFile"/>), gives
+/// its metrics and the bitmap of a single glyph, each worked out as FontStashSharp's loader did
+/// (the text looked that way before it was ours); everything else (which glyphs are known, where
+/// they go, how a line is laid out) is ours: see <see cref="GlyphFont"/> and <see cref="GlyphAtlas"/>.
 /// </summary>
-public sealed class FontFace
+public sealed unsafe class FontFace : IDisposable
 {
     /// <summary>Glyphs are rasterised at twice the size they are drawn at and drawn halved, for smoother small text.</summary>
     public const float ResolutionFactor = 2f;
@@ -16,7 +17,16 @@ public sealed class FontFace
     /// <summary>The smallest size drawn; smaller asks are drawn at it.</summary>
     public const int SmallestSize = 4;
 
-    readonly IFontSource source;
+    /// <summary>
+    /// The 2×2 box filter run over each bitmap: the soft edges the interface's text has always had.
+    /// Each glyph's box is this much wider and taller than its outline's.
+    /// </summary>
+    public const int FilterWidth = 2;
+    public const int FilterHeight = 2;
+
+    readonly FontFile file;
+    readonly StbTrueType.stbtt_fontinfo font = new();
+    readonly int ascent, descent, lineHeight;
     readonly GlyphAtlas atlas;
     readonly Dictionary<int, GlyphFont> sizes = [];
     readonly List<GlyphFont> settled = [];
@@ -24,12 +34,57 @@ public sealed class FontFace
     byte[] coverage = [];
     byte[] pixels = [];
 
-    public FontFace(byte[] file, GlyphAtlas atlas)
+    /// <summary>Maps the font file at <paramref name="path"/>; it stays mapped until the face is disposed.</summary>
+    public FontFace(string path, GlyphAtlas atlas)
     {
-        // a 2×2 box filter over each bitmap: the soft edges the interface's text has always had
-        source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings { KernelWidth = 2, KernelHeight = 2 }).Load(file);
+        file = FontFile.Open(path);
+        try
+        {
+            if (!TablesInside(file.Start, file.Length) || stbtt_InitFont(font, file.Start, 0) == 0)
+                throw new InvalidDataException($"{path} is not a font StbTrueType reads");
+            int a, d, gap;
+            stbtt_GetFontVMetrics(font, &a, &d, &gap);
+            ascent = a;
+            descent = d;
+            lineHeight = a - d + gap;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
         this.atlas = atlas;
     }
+
+    // StbTrueType trusts the table directory: a damaged file must not send it reading past the end of the mapping
+    static bool TablesInside(byte* data, long length)
+    {
+        long tables = (data[4] << 8) | data[5];
+        if (12 + 16 * tables > length) return false;
+        for (var i = 0; i < tables; i++)
+        {
+            var entry = data + 12 + 16 * i;
+            long offset = (uint)((entry[8] << 24) | (entry[9] << 16) | (entry[10] << 8) | entry[11]);
+            long size = (uint)((entry[12] << 24) | (entry[13] << 16) | (entry[14] << 8) | entry[15]);
+            if (offset + size > length) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Unmaps the file: nothing may be measured or rasterised after.</summary>
+    public void Dispose()
+    {
+        if (file.IsDisposed) return;
+        // the font info points into the mapping: it must not be read from again
+        font.data = null;
+        font.Dispose();
+        file.Dispose();
+    }
+
+    // the info of a face still mapped (a face used after its file is gone fails plainly, not in StbTrueType)
+    StbTrueType.stbtt_fontinfo Font => !file.IsDisposed ? font : throw new ObjectDisposedException(file.Path);
+
+    float Scale(float size) => stbtt_ScaleForPixelHeight(Font, size);
 
     public GlyphAtlas Atlas => atlas;
 
@@ -86,17 +141,51 @@ public sealed class FontFace
         return font;
     }
 
-    internal void Metrics(float size, out int ascent, out int descent, out int lineHeight) =>
-        source.GetMetricsForSize(size, out ascent, out descent, out lineHeight);
+    // the metrics, glyph boxes, kerning and bitmaps below round exactly as FontStashSharp's loader did
+
+    internal void Metrics(float size, out int ascent, out int descent, out int lineHeight)
+    {
+        var scale = Scale(size);
+        ascent = (int)(this.ascent * scale + 0.5f);
+        descent = (int)(this.descent * scale - 0.5f);
+        lineHeight = (int)(this.lineHeight * scale + 0.5f);
+    }
 
     internal Glyph? Find(int codepoint, float size)
     {
-        if (source.GetGlyphId(codepoint) is not { } id) return null;
-        source.GetGlyphMetrics(id, size, out var advance, out var x0, out var y0, out var x1, out var y1);
-        return new Glyph(id, advance, x0, y0, x1 - x0, y1 - y0);
+        var id = stbtt_FindGlyphIndex(Font, codepoint);
+        if (id == 0) return null;
+        var scale = Scale(size);
+        int advanceWidth, leftSideBearing, x0, y0, x1, y1;
+        stbtt_GetGlyphHMetrics(font, id, &advanceWidth, &leftSideBearing);
+        stbtt_GetGlyphBitmapBox(font, id, scale, scale, &x0, &y0, &x1, &y1);
+        // the filter spreads each bitmap by its width and height, right and down
+        return new Glyph(id, (int)(advanceWidth * scale + 0.5f), x0, y0, x1 + FilterWidth - x0, y1 + FilterHeight - y0);
     }
 
-    internal int Kerning(int previousId, int id, float size) => source.GetGlyphKernAdvance(previousId, id, size);
+    internal int Kerning(int previousId, int id, float size) => (int)(stbtt_GetGlyphKernAdvance(Font, previousId, id) * Scale(size));
+
+    /// <summary>
+    /// The glyph's coverage, one byte a pixel, row by row, into the first
+    /// <see cref="Glyph.Width"/> × <see cref="Glyph.Height"/> bytes of <paramref name="into"/>:
+    /// the outline rasterised at the size, then the box filter, down the columns and then along the rows.
+    /// </summary>
+    internal void Coverage(Glyph glyph, float size, Span<byte> into)
+    {
+        var width = glyph.Width;
+        var height = glyph.Height;
+        if (width <= 0 || height <= 0) return;
+        ArgumentOutOfRangeException.ThrowIfLessThan(into.Length, width * height);
+        var scale = Scale(size);
+        into[..(width * height)].Clear();
+        fixed (byte* output = into)
+        {
+            stbtt_MakeGlyphBitmap(font, output, width, height, width, scale, scale, glyph.Id);
+            // in this order and with these arguments, as FontStashSharp ran them (its "kernel width" went to the vertical pass)
+            stbtt__v_prefilter(output, width, height, width, FilterWidth);
+            stbtt__h_prefilter(output, width, height, width, FilterHeight);
+        }
+    }
 
     /// <summary>Rasterises the glyph and puts it on the atlas pages (once; later calls find it there or not), on the page asked for if it has room.</summary>
     internal void Place(Glyph glyph, float size, int page)
@@ -136,8 +225,7 @@ public sealed class FontFace
         var count = glyph.Width * glyph.Height;
         if (coverage.Length < count) coverage = new byte[count];
         if (pixels.Length < count * 4) pixels = new byte[count * 4];
-        Array.Clear(coverage, 0, count);
-        source.RasterizeGlyphBitmap(glyph.Id, size, coverage, 0, glyph.Width, glyph.Height, glyph.Width);
+        Coverage(glyph, size, coverage);
         // a space still has a box (the filter's two pixels) but nothing in it: it is not drawn at all
         if (coverage.AsSpan(0, count).IndexOfAnyExcept((byte)0) < 0) return false;
         // white, premultiplied: the tint colours it

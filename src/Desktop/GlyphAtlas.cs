@@ -34,7 +34,6 @@ public sealed class GlyphAtlas
     readonly int areaSize;
     readonly List<Area> areas = [];
     readonly List<(AtlasPlace Place, byte[] Pixels)>? kept;
-    ArtImage? blank;
     byte[] single = [];
     int alone;
 
@@ -112,7 +111,8 @@ public sealed class GlyphAtlas
             if (area.TryShelf(cellWidth, cellHeight, out var x, out var y)) return Inside(area, x, y, cellWidth, cellHeight);
         foreach (var area in areas)
             if (area.TryNewShelf(cellWidth, cellHeight, out var x, out var y)) return Inside(area, x, y, cellWidth, cellHeight);
-        blank ??= new ArtImage { Width = areaSize, Height = areaSize, Pixels = new byte[areaSize * areaSize * 4] };
+        // made for the one placing and let go (a megabyte, needed once or twice in a run)
+        var blank = new ArtImage { Width = areaSize, Height = areaSize, Pixels = new byte[areaSize * areaSize * 4] };
         if (book.Place(blank) is not { } room)
         {
             Engine.Log.Write($"no room on the atlas pages for a glyph area of {areaSize}×{areaSize}");

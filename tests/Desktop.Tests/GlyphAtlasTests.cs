@@ -32,7 +32,9 @@ public sealed class GlyphAtlasTests
         var pages = new MemoryPages();
         var book = new AtlasBook(pages, pageSize: pageSize, largestPage: largestPage);
         var atlas = new GlyphAtlas(book, pages, areaSize: 256, keepForCheck: true);
-        var faces = new[] { new FontFace(TestFonts.Regular, atlas), new FontFace(TestFonts.Bold, atlas) };
+        using var regular = new FontFace(TestFonts.RegularPath, atlas);
+        using var bold = new FontFace(TestFonts.BoldPath, atlas);
+        var faces = new[] { regular, bold };
         var pictures = new List<Picture>();
         var glyphs = new List<(GlyphFont Font, Glyph Glyph)>();
         void AddPictures(int count)
@@ -127,7 +129,8 @@ public sealed class GlyphAtlasTests
     {
         var pages = new MemoryPages();
         var atlas = new GlyphAtlas(new AtlasBook(pages), pages);
-        var font = new FontFace(TestFonts.Regular, atlas).At(16f);
+        using var face = new FontFace(TestFonts.RegularPath, atlas);
+        var font = face.At(16f);
         var glyph = font.GlyphOf('냥')!;
         var first = font.Placed(glyph);
         Assert.NotNull(first);

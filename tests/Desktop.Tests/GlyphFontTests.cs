@@ -38,10 +38,9 @@ public sealed class GlyphFontTests
     [MemberData(nameof(Faces))]
     public void WidthsLineHeightsAndGlyphPlacesMatchWhatTheTextWasDrawnWithBefore(bool bold)
     {
-        var file = bold ? TestFonts.Bold : TestFonts.Regular;
-        var oracle = Oracle(file);
+        var oracle = Oracle(bold ? TestFonts.Bold : TestFonts.Regular);
         var pages = new MemoryPages();
-        var face = new FontFace(file, new GlyphAtlas(new AtlasBook(pages), pages));
+        using var face = new FontFace(bold ? TestFonts.BoldPath : TestFonts.RegularPath, new GlyphAtlas(new AtlasBook(pages), pages));
         foreach (var size in sizes)
         {
             var ours = face.At(size);
@@ -67,7 +66,7 @@ public sealed class GlyphFontTests
     public void MeasuringAndLayingOutTextAlreadySeenAllocatesNothing()
     {
         var pages = new MemoryPages();
-        var face = new FontFace(TestFonts.Regular, new GlyphAtlas(new AtlasBook(pages), pages));
+        using var face = new FontFace(TestFonts.RegularPath, new GlyphAtlas(new AtlasBook(pages), pages));
         var font = face.At(20f);
         const string text = "한번에 소모하는 에너지 양 1 -> 2";
         void Once()

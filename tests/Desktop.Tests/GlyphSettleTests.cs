@@ -31,7 +31,7 @@ public sealed class GlyphSettleTests
     {
         var pages = new MemoryPages();
         var atlas = new GlyphAtlas(new AtlasBook(pages), pages);
-        var face = new FontFace(TestFonts.Regular, atlas);
+        using var face = new FontFace(TestFonts.RegularPath, atlas);
 
         // the first text of all has nothing to borrow from: its own glyphs at once
         Assert.Equal(20, DrawFrame(face, 20f));

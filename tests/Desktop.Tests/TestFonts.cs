@@ -1,10 +1,12 @@
 namespace Pinewhisker.Desktop.Tests;
 
-/// <summary>The game's bundled font files, as the host loads them.</summary>
+/// <summary>The game's bundled font files: where they are (the host maps them) and their bytes (for FontStashSharp, which the text is checked against).</summary>
 static class TestFonts
 {
-    public static byte[] Regular => File.ReadAllBytes(Path.Combine(Dir, "NanumSquareRoundR.ttf"));
-    public static byte[] Bold => File.ReadAllBytes(Path.Combine(Dir, "NanumSquareRoundB.ttf"));
+    public static string RegularPath => Path.Combine(Dir, "NanumSquareRoundR.ttf");
+    public static string BoldPath => Path.Combine(Dir, "NanumSquareRoundB.ttf");
+    public static byte[] Regular => File.ReadAllBytes(RegularPath);
+    public static byte[] Bold => File.ReadAllBytes(BoldPath);
 
     static string Dir
     {
