@@ -277,15 +277,26 @@ public sealed class ArtSpriteSource : ISpriteSource
         return false;
     }
 
-    // waiting pictures that found no room in the open pages: they keep their pixels until shown
-    readonly HashSet<Pinewhisker.Engine.Sprite> unsettled = [];
+    /// <summary>
+    /// Once drawing ahead is over, pictures still drawn for their shape only (the pond's frames as the
+    /// water comes into view, a panel's new pictures) go to the pages' spare room in quiet frames as
+    /// they did meanwhile, instead of keeping their pixels for the rest of the run.
+    /// </summary>
+    public void SettleLeftOver(double budgetMs)
+    {
+        if (waiting.Count == 0) return;
+        int before = waiting.Count;
+        // like drawing ahead's end, the end of such a settling is a burst's end: its dead pixels are collected
+        if (SettleWaiting(Stopwatch.GetTimestamp(), budgetMs) && waiting.Count < before) aheadEnded = true;
+    }
 
     /// <summary>
     /// Pictures drawn for their shape and not shown yet (the world's just off screen, a panel's not
     /// opened yet: in a new camp some 60, 3–4 MB) keep their pixels on the managed heap meanwhile. In
     /// drawing ahead's time they go into the room the open pages already have, the world's at half
     /// size, as the camp's usual view shows them (zoomed in, the picture itself is drawn again, the half
-    /// one standing in meanwhile, as for any halved picture), and their pixels are let go. They are
+    /// one standing in meanwhile, as for any halved picture), and their pixels are let go; one that finds
+    /// no room lets them go too, to be drawn again when it is first shown. They are
     /// written together, as drawing ahead's are: the first write to a page waits for the frame still
     /// being drawn from it, the rest do not. False when the budget ran out first (the rest wait for
     /// the next frame).
@@ -295,7 +306,6 @@ public sealed class ArtSpriteSource : ISpriteSource
         settling.Clear();
         foreach (var (sprite, image) in waiting)
         {
-            if (unsettled.Contains(sprite)) continue;
             if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMs) break;
             var halved = MayHalve(sprite);
             settling.Add((sprite, image, halved ? PictureHalving.Halve(image) : image, halved));
@@ -304,7 +314,9 @@ public sealed class ArtSpriteSource : ISpriteSource
         {
             if (atlas.Place(onPage, mayOpenPage: false) is not { } at)
             {
-                unsettled.Add(sprite);
+                // no room: its pixels go, and it is drawn again when it is first shown (see TakePixels)
+                waiting.Remove(sprite);
+                pixelBytesSinceCollection += image.Pixels.Length + (halved ? onPage.Pixels.Length : 0);
                 continue;
             }
             waiting.Remove(sprite);
@@ -316,7 +328,7 @@ public sealed class ArtSpriteSource : ISpriteSource
             else sprite.Texture = region;
             checkedPictures?.Add((sprite.Name, region, halved));
         }
-        var done = settling.Count == 0 || waiting.Count == unsettled.Count;
+        var done = settling.Count == 0 || waiting.Count == 0;
         settling.Clear();
         return done;
     }

@@ -147,6 +147,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             drawingAhead = sprites.DrawAhead(DrawAheadMs);
             plays?.NoteDrawAhead(Stopwatch.GetElapsedTime(aheadStart).TotalMilliseconds);
         }
+        else if (!drawingAhead && baseline == null) sprites.SettleLeftOver(DrawAheadMs);
         keepThis = run.ScreenshotPath != null && run.Frames > 0 && framesDrawn + 1 >= run.Frames;
         if (baseline == null) drawer.Make(keepThis);
         else if (!baseline.Done)
