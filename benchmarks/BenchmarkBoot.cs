@@ -23,6 +23,13 @@ static class BenchmarkBoot
     /// </summary>
     public static void Load(MemoryStore store, ISpriteSource? sprites = null)
     {
+        Prepare(store, sprites);
+        SceneLoader.LoadNow(GameBoot.GameScene);
+    }
+
+    /// <summary>Everything <see cref="Load"/> does before the game scene is loaded.</summary>
+    public static void Prepare(MemoryStore store, ISpriteSource? sprites = null)
+    {
         Log.ToConsole = false;
         Prefs.Use(store);
         Rng.Seed(1);
@@ -35,7 +42,6 @@ static class BenchmarkBoot
         UISystem.Reset();
         GameManager.globalPreventDouble = false;
         GameBoot.Register();
-        SceneLoader.LoadNow(GameBoot.GameScene);
     }
 
     /// <summary>

@@ -12,16 +12,9 @@ public static class SceneMemoryProbe
 {
     public static void Run()
     {
-        Log.ToConsole = false;
         var store = new MemoryStore();
         store.SetInt("tutoend", 1);
-        Prefs.Use(store);
-        Rng.Seed(1);
-        Time.Reset();
-        Scene.Reset();
-        SceneLoader.Clear();
-        Assets.Clear();
-        GameBoot.Register();
+        BenchmarkBoot.Prepare(store);
         var before = Held();
         SceneLoader.LoadNow(GameBoot.GameScene);
         for (var i = 0; i < 120; i++) Scene.Current.Step(1f / 60f);
