@@ -66,11 +66,7 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
         var region = sprites.RegionOf(sprite, MathF.Max(w / upp / sprite.PixelWidth, h / upp / sprite.PixelHeight));
         if (region == null) return;
 
-        var effects = SpriteEffects.None;
-        if (sr.FlipX ^ scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
-        if (sr.FlipY ^ scale.Y < 0) effects |= SpriteEffects.FlipVertically;
-        var pivotX = (effects & SpriteEffects.FlipHorizontally) != 0 ? 1f - sprite.Pivot.X : sprite.Pivot.X;
-        var pivotY = (effects & SpriteEffects.FlipVertically) != 0 ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
+        var (effects, pivotX, pivotY) = Facing(sprite, sr.FlipX ^ scale.X < 0, sr.FlipY ^ scale.Y < 0);
         // in the pixels of what it is drawn from: the picture, or its half-size copy
         var source = region.Source;
         var origin = new XVector2(pivotX * source.Width, pivotY * source.Height);
@@ -79,6 +75,15 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
         batch.Draw(region.Texture, at, region.Source, Tint(sr.Color), -t.Rotation * Mathf.Deg2Rad, origin, drawScale, effects, 0f);
         SpritesDrawn++;
         if (frame.IsRecording) frame.Record(Bounds(at, origin * drawScale, w / upp, h / upp));
+    }
+
+    // which way a picture faces, and its pivot in the batch's terms (from the top left, flipped with it)
+    static (SpriteEffects Effects, float PivotX, float PivotY) Facing(Sprite sprite, bool flipX, bool flipY)
+    {
+        var effects = SpriteEffects.None;
+        if (flipX) effects |= SpriteEffects.FlipHorizontally;
+        if (flipY) effects |= SpriteEffects.FlipVertically;
+        return (effects, flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X, flipY ? sprite.Pivot.Y : 1f - sprite.Pivot.Y);
     }
 
     // Each point drawn as DrawSprite draws a sprite renderer standing there, and only those the drawing
@@ -102,11 +107,7 @@ public sealed class WorldDrawer(ArtSpriteSource sprites)
         var h = size.Y * MathF.Abs(scale.Y);
         var reach = MathF.Max(w, h);
         SpriteRegion? region = null;
-        var effects = SpriteEffects.None;
-        if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
-        if (scale.Y < 0) effects |= SpriteEffects.FlipVertically;
-        var pivotX = (effects & SpriteEffects.FlipHorizontally) != 0 ? 1f - sprite.Pivot.X : sprite.Pivot.X;
-        var pivotY = (effects & SpriteEffects.FlipVertically) != 0 ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
+        var (effects, pivotX, pivotY) = Facing(sprite, scale.X < 0, scale.Y < 0);
         var rotation = -t.Rotation * Mathf.Deg2Rad;
         var tint = Tint(tiles.Color);
         XVector2 origin = default, drawScale = default;
