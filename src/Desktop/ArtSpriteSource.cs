@@ -29,15 +29,16 @@ public sealed class ArtSpriteSource : ISpriteSource
 
     /// <summary>
     /// How high an atlas page opens (2048 wide): a page is memory the size of the whole texture from
-    /// the moment it opens, however little is on it (8 MB here against 12 for 2048×1536). What a new
-    /// camp shows at 1280×720, its pictures and two glyph areas, reaches row 839, above the bottom
-    /// eighth the page keeps before its next room is made ready, so no larger texture is made for it;
-    /// a camp that shows more grows the page taller.
+    /// the moment it opens, however little is on it (7 MB here, 8 for 2048×1024). What a new camp
+    /// shows at 1280×720, its pictures and two glyph areas, reaches row 712 (its interface's icons
+    /// drawn from their half-size copies), above the bottom eighth the page keeps before its next
+    /// room is made ready, so no larger texture is made for it; a camp that shows more grows the
+    /// page taller.
     /// </summary>
-    public const int PageOpeningHeight = 1024;
+    public const int PageOpeningHeight = 896;
 
     /// <summary>
-    /// Rows a page grows by at a time up to 2048×2048 (then by 1024, to 3072 and 4096): 4 MB a step,
+    /// Rows a page grows by at a time up to 2048×1920 (then by its opening height, to 2816, 3712 and 4096): 4 MB a step,
     /// so a camp holds about the rows it shows. Under the software renderer growing costs a texture
     /// made and the page's rows copied into it: 9–19 ms in the frame that needs the room up to
     /// 2048×3072 when it was not made ready ahead, 0 ms when it was.
@@ -432,12 +433,26 @@ public sealed class ArtSpriteSource : ISpriteSource
     /// Where to draw the sprite's picture from when it is shown at <paramref name="screenPixelsPerPixel"/>:
     /// its half-size copy when that is small enough and the picture is the world's, else the picture itself.
     /// </summary>
-    public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel)
+    public SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel) =>
+        RegionOf(sprite, screenPixelsPerPixel, MayHalve(sprite));
+
+    /// <summary>
+    /// Where to draw an interface picture from when the whole of it is shown at
+    /// <paramref name="screenPixelsPerPixel"/>: its half-size copy when that is small enough, as for
+    /// the world's. The interface's pictures are drawn for a window three times the reference
+    /// layout's size, so at 1280×720 its icons show at a third of theirs (a 128 one as 42 pixels):
+    /// the half copy is a truer shrinking than the GPU's four samples of the whole, and the page
+    /// holds a quarter of the pixels. Sliced panels keep their own size (their borders are drawn at it).
+    /// </summary>
+    public SpriteRegion? InterfaceRegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel) =>
+        RegionOf(sprite, screenPixelsPerPixel, Halvable(sprite));
+
+    SpriteRegion? RegionOf(Pinewhisker.Engine.Sprite sprite, float screenPixelsPerPixel, bool mayHalve)
     {
         var small = screenPixelsPerPixel <= HalfSizeAtOrBelow;
         if (small && sprite.HalfTexture is SpriteRegion half) return last = half;
         // while this frame's budget is spent, the size there is stands in for the one still to be drawn
-        if (!small || !MayHalve(sprite))
+        if (!small || !mayHalve)
             return RegionOf(sprite) ?? (sprite.HalfTexture is SpriteRegion halfOnly ? last = halfOnly : null);
         if (OverBudget(sprite) || (budgeted && Queued(sprite, true))) return sprite.Texture is SpriteRegion full ? last = full : null;
         if (TakePixels(sprite) is not { } image) return null;
@@ -452,9 +467,12 @@ public sealed class ArtSpriteSource : ISpriteSource
         return last = OnPage(sprite, halved, true);
     }
 
-    // the interface's pictures are shown at their own size; small ones gain nothing
-    static bool MayHalve(Pinewhisker.Engine.Sprite sprite) =>
-        sprite.IsDrawn && sprite.PixelWidth >= 16 && sprite.PixelHeight >= 16 && !sprite.IsSliced && !IsInterfacePicture(sprite.Name);
+    // a world picture; the interface's ask for their half copies themselves, when drawn whole (see InterfaceRegionOf)
+    static bool MayHalve(Pinewhisker.Engine.Sprite sprite) => Halvable(sprite) && !IsInterfacePicture(sprite.Name);
+
+    // small ones gain nothing
+    static bool Halvable(Pinewhisker.Engine.Sprite sprite) =>
+        sprite.IsDrawn && sprite.PixelWidth >= 16 && sprite.PixelHeight >= 16 && !sprite.IsSliced;
 
     static bool IsInterfacePicture(string path) =>
         path.StartsWith("UI/", StringComparison.Ordinal) || path.StartsWith("Icon/", StringComparison.Ordinal) ||
@@ -507,10 +525,16 @@ public sealed class ArtSpriteSource : ISpriteSource
     {
         if (checkedPictures == null) return null;
         var changed = 0;
+        int halves = 0, interfaceHalves = 0;
         string? first = null;
         byte[] back = [];
         foreach (var (name, region, halved) in checkedPictures)
         {
+            if (halved)
+            {
+                halves++;
+                if (IsInterfacePicture(name)) interfaceHalves++;
+            }
             var drawn = ArtCatalog.Draw(name);
             if (drawn == null) continue;
             if (halved) drawn = PictureHalving.Halve(drawn);
@@ -522,7 +546,8 @@ public sealed class ArtSpriteSource : ISpriteSource
             changed++;
             first ??= name;
         }
-        return $"atlas check: {checkedPictures.Count} pictures read back, {changed} changed{(first == null ? "" : ", the first " + first)}";
+        return $"atlas check: {checkedPictures.Count} pictures read back, {changed} changed{(first == null ? "" : ", the first " + first)}; " +
+            $"{halves} of them half-size copies, {interfaceHalves} the interface's";
     }
 
     SpriteRegion Upload(ArtImage image)

@@ -115,9 +115,13 @@ public sealed class InterfaceDrawer : ITextMeasurer
     void DrawSprite(SpriteBatch batch, in UIDrawCommand c, Point screen)
     {
         if (c.Sprite == null) return;
-        var region = sprites.RegionOf(c.Sprite);
+        // a whole picture may be drawn from its half-size copy when shown small; a part (a gauge's fill) from the picture
+        var whole = c.Source.X == 0f && c.Source.Y == 0f && c.Source.Width == c.Sprite.PixelWidth && c.Source.Height == c.Sprite.PixelHeight;
+        var region = whole
+            ? sprites.InterfaceRegionOf(c.Sprite, MathF.Max(MathF.Abs(c.Rect.Width) / c.Sprite.PixelWidth, MathF.Abs(c.Rect.Height) / c.Sprite.PixelHeight))
+            : sprites.RegionOf(c.Sprite);
         if (region == null) return;
-        var source = region.OnTexture(new Rectangle((int)c.Source.X, (int)c.Source.Y, Math.Max(1, (int)MathF.Round(c.Source.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height))));
+        var source = whole ? region.Source : region.OnTexture(new Rectangle((int)c.Source.X, (int)c.Source.Y, Math.Max(1, (int)MathF.Round(c.Source.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height))));
         var effects = (c.FlipX ? SpriteEffects.FlipHorizontally : 0) | (c.FlipY ? SpriteEffects.FlipVertically : 0);
         if (c.Rotation == 0f)
         {

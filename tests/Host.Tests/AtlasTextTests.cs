@@ -47,5 +47,24 @@ public sealed partial class AtlasTextTests : IDisposable
         Assert.True(glyphs.Groups[3].Value == "0", glyphs.Value);
     }
 
+    [GeneratedRegex(@"(\d+) of them half-size copies, (\d+) the interface's")]
+    private static partial Regex HalvesLine();
+
+    [Fact]
+    public void TheHeadersIconsShownAtAThirdOfTheirSizeAreDrawnFromHalfSizeCopiesThatReadBackUnchanged()
+    {
+        var (code, stdout, stderr) = HostProcess.RunWith(
+            new Dictionary<string, string> { ["PINEWHISKER_ATLAS_CHECK"] = "1" },
+            "--data-dir", dir.Path, "--scene", "1", "--frames", "120");
+        Assert.True(code == 0, $"exit {code}\n{stderr}");
+        var check = CheckLine().Match(stdout);
+        Assert.True(check.Success, "no atlas check in the output:\n" + stdout);
+        Assert.True(check.Groups[2].Value == "0", stdout[check.Index..Math.Min(stdout.Length, check.Index + 200)]);
+        var halves = HalvesLine().Match(stdout);
+        Assert.True(halves.Success, "no count of half-size copies in the output:\n" + stdout);
+        // the header's and the menu's icons, the clock's face and hand, the worker's portrait
+        Assert.True(Number(halves.Groups[2]) >= 15, halves.Value);
+    }
+
     static int Number(Group g) => int.Parse(g.Value, System.Globalization.CultureInfo.InvariantCulture);
 }

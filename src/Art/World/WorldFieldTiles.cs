@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Pinewhisker.Art;
@@ -19,6 +18,8 @@ internal enum WorldField
 /// ground (1 = lower left, 2 = lower right, 4 = upper left, 8 = upper right). Inside, a smooth field
 /// is made by blending the four corners and adding a ripple that repeats every cell, so the edges of
 /// neighbouring tiles always meet and the banks come out round.
+/// The per-pixel loops are left to the tiered JIT and to the published build's ahead-of-time code:
+/// marked for full optimisation, they would be left out of that code and compiled at start.
 /// </summary>
 internal static class WorldFieldTiles
 {
@@ -43,7 +44,6 @@ internal static class WorldFieldTiles
         0.52f, 0.52f, 10f, 2f,
     ];
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ArtImage Draw(WorldField kind, int mask, int frame)
     {
         var field = new float[N * N];
@@ -103,7 +103,6 @@ internal static class WorldFieldTiles
     }
 
     /// <summary>Signed distance in pixels to the field's 0.5 edge (positive inside), and how much the edge faces down (south).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float Distance(float[] field, int i, int j, out float south)
     {
         int i0 = Math.Max(i - 1, 0), i1 = Math.Min(i + 1, N - 1), j0 = Math.Max(j - 1, 0), j1 = Math.Min(j + 1, N - 1);
@@ -114,7 +113,6 @@ internal static class WorldFieldTiles
         return (field[(j * N) + i] - 0.5f) / g;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static WorldPixel Water(float f, float d, float u, float v, int i, int j, int frame, bool still)
     {
         var p = default(WorldPixel);
@@ -168,7 +166,6 @@ internal static class WorldFieldTiles
         return p;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static WorldPixel Trail(float d, float u, float v, int i, int j)
     {
         var p = default(WorldPixel);
@@ -202,7 +199,6 @@ internal static class WorldFieldTiles
         return p;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static WorldPixel Forest(float d, float d0, float south, float u, float bx, float by, float edge)
     {
         var p = default(WorldPixel);
@@ -240,7 +236,6 @@ internal static class WorldFieldTiles
         return p;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static WorldPixel Cliff(float d, float d0, float south, float u, float v, int i, int j)
     {
         var p = default(WorldPixel);
