@@ -82,7 +82,8 @@ public sealed class InterfaceDrawer : ITextMeasurer
             ref readonly var c = ref commands[i];
             if (c.Kind is UIDrawKind.Sprite or UIDrawKind.RadialFill)
             {
-                if (c.Sprite?.Texture is SpriteRegion { Page: >= 0 } region) page = region.Page;
+                // the picture's page, or its half copy's when that is all it has there yet
+                if ((c.Sprite?.Texture ?? c.Sprite?.HalfTexture) is SpriteRegion { Page: >= 0 } region) page = region.Page;
                 continue;
             }
             if (c.Kind != UIDrawKind.Text || string.IsNullOrEmpty(c.Text)) continue;
