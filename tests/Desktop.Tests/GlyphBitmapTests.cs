@@ -26,8 +26,7 @@ public sealed class GlyphBitmapTests
     public void EveryGlyphIsRasterisedExactlyAsFontStashSharpsLoaderDidIt(bool bold)
     {
         var theirs = Loader(bold ? TestFonts.Bold : TestFonts.Regular);
-        var pages = new MemoryPages();
-        using var face = new FontFace(bold ? TestFonts.BoldPath : TestFonts.RegularPath, new GlyphAtlas(new AtlasBook(pages), pages));
+        using var face = TestFonts.Face(bold);
         var blank = new HashSet<char>();
         foreach (var size in rasterSizes)
         {
@@ -63,8 +62,7 @@ public sealed class GlyphBitmapTests
     public void KerningBetweenEveryPairIsFontStashSharpsLoaders(bool bold)
     {
         var theirs = Loader(bold ? TestFonts.Bold : TestFonts.Regular);
-        var pages = new MemoryPages();
-        using var face = new FontFace(bold ? TestFonts.BoldPath : TestFonts.RegularPath, new GlyphAtlas(new AtlasBook(pages), pages));
+        using var face = TestFonts.Face(bold);
         const string pairs = "AVTWyoL'.,가냥1-";
         var kerned = 0;
         foreach (var size in rasterSizes)
@@ -83,8 +81,7 @@ public sealed class GlyphBitmapTests
     [Fact]
     public void AFaceWhoseFileIsUnmappedRefusesPlainly()
     {
-        var pages = new MemoryPages();
-        var face = new FontFace(TestFonts.RegularPath, new GlyphAtlas(new AtlasBook(pages), pages));
+        var face = TestFonts.Face();
         var font = face.At(20f);
         Assert.NotNull(font.GlyphOf('냥'));
         face.Dispose();
@@ -112,8 +109,7 @@ public sealed class GlyphBitmapTests
                 bytes[5] = (byte)tables;
             }
             File.WriteAllBytes(path, bytes);
-            var pages = new MemoryPages();
-            Assert.Throws<InvalidDataException>(() => new FontFace(path, new GlyphAtlas(new AtlasBook(pages), pages)));
+            Assert.Throws<InvalidDataException>(() => TestFonts.Face(path: path));
         }
         finally { File.Delete(path); }
     }

@@ -39,8 +39,7 @@ public sealed class GlyphFontTests
     public void WidthsLineHeightsAndGlyphPlacesMatchWhatTheTextWasDrawnWithBefore(bool bold)
     {
         var oracle = Oracle(bold ? TestFonts.Bold : TestFonts.Regular);
-        var pages = new MemoryPages();
-        using var face = new FontFace(bold ? TestFonts.BoldPath : TestFonts.RegularPath, new GlyphAtlas(new AtlasBook(pages), pages));
+        using var face = TestFonts.Face(bold);
         foreach (var size in sizes)
         {
             var ours = face.At(size);
@@ -65,8 +64,7 @@ public sealed class GlyphFontTests
     [Fact]
     public void MeasuringAndLayingOutTextAlreadySeenAllocatesNothing()
     {
-        var pages = new MemoryPages();
-        using var face = new FontFace(TestFonts.RegularPath, new GlyphAtlas(new AtlasBook(pages), pages));
+        using var face = TestFonts.Face();
         var font = face.At(20f);
         const string text = "한번에 소모하는 에너지 양 1 -> 2";
         void Once()
